@@ -1,0 +1,33 @@
+namespace Howlwood.Engine;
+
+/// <summary>A part of a game object. Components are made only through <see cref="GameObject.AddComponent{T}"/>.</summary>
+public abstract class Component : EngineObject
+{
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject GameObject { get; internal set; }
+
+    public Transform Transform => GameObject.Transform;
+
+    public string Name { get => GameObject.Name; set => GameObject.Name = value; }
+
+    public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
+
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
+    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
+
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+        => GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+        => GameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>Called when the component has been copied into a clone; reset per-instance state here.</summary>
+    protected internal virtual void OnCloned(Component original) { }
+
+    public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";
+}

@@ -1,0 +1,336 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Runs the frame loop over the loaded scenes. A window host and a headless host differ only in where
+/// frame times and input come from; tests step this directly with a fixed frame time.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    [ThreadStatic] private static EngineHost t_current;
+    private static EngineHost s_global;
+
+    /// <summary>The host the engine facades (Time, Input, PlayerPrefs, SceneManager) point at.</summary>
+    public static EngineHost Current
+    {
+        get => t_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
+    }
+
+    private readonly List<GameObject> _objects = new();
+    private readonly List<GameObject> _addedObjects = new();
+    private readonly List<EngineObject> _toDestroy = new();
+    private readonly List<(EngineObject obj, double due)> _delayedDestroy = new();
+    private readonly List<IEngineSystem> _systems = new();
+    private double _fixedAccumulator;
+
+    internal readonly Lifecycle Lifecycle;
+    internal readonly CoroutineScheduler Coroutines;
+    internal readonly InvokeScheduler Invokes;
+
+    public TimeState Time { get; } = new();
+    public InputState Input { get; } = new();
+    public LogSink Log { get; }
+    public SceneLoader Scenes { get; }
+    public IPrefsStore Prefs { get; set; }
+    public ApplicationState Application { get; } = new();
+    public QualityState Quality { get; } = new();
+    public GuiState Gui { get; } = new();
+    public UiSystem Ui { get; }
+
+    /// <summary>Draws the frame between LateUpdate and the end-of-frame coroutines; null when headless.</summary>
+    public Action DrawFrame { get; set; }
+
+    /// <summary>The scene that receives new objects: the one being built, else the active one.</summary>
+    public Scene ConstructionScene => Scenes.BuildingScene ?? Scenes.ActiveScene;
+
+    public Scene PersistentScene { get; } = new("DontDestroyOnLoad") { IsLoaded = true };
+
+    public EngineHost(IPrefsStore prefs = null, LogSink log = null)
+    {
+        Log = log ?? new LogSink();
+        Prefs = prefs ?? new MemoryPrefsStore();
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Scenes = new SceneLoader(this);
+        Ui = new UiSystem(this);
+        AddSystem(Ui);
+        MakeCurrent();
+    }
+
+    /// <summary>Points the facades at this host, for this thread and as the process default.</summary>
+    public void MakeCurrent()
+    {
+        t_current = this;
+        s_global = this;
+    }
+
+    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+
+    public T GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Every object alive in the loaded scenes and the persistent scene, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
+    public void Step(float dt)
+    {
+        var t = Time;
+        float frame = Math.Min(dt, t.MaximumDeltaTime);
+        t.UnscaledFrameDelta = dt;
+        t.FrameDelta = frame * t.TimeScale;
+        t.GameTime += t.FrameDelta;
+        t.RealTime += dt;
+        t.FrameCount++;
+
+        Input.BeginFrame();
+        foreach (var s in _systems) Guard("input", s.AfterInput);
+        JoinAddedObjects();
+
+        Lifecycle.RunStarts();
+        RunFixedSteps();
+        Lifecycle.RunStarts();
+        Lifecycle.Run(Lifecycle.Updaters, "Update", b => b.Update());
+        Invokes.Tick();
+        Coroutines.Tick(endOfFrame: false);
+        Lifecycle.Run(Lifecycle.LateUpdaters, "LateUpdate", b => b.LateUpdate());
+        foreach (var s in _systems) s.LateFrame(t.FrameDelta, dt);
+
+        Gui.BeginFrame();
+        Lifecycle.Run(Lifecycle.GuiDrawers, "OnGUI", b => b.OnGUI());
+        if (DrawFrame != null) Guard("draw", DrawFrame);
+        Coroutines.Tick(endOfFrame: true);
+
+        FlushDestroyed();
+        SavePrefs();
+        Scenes.EndOfFrame();
+        JoinAddedObjects();
+    }
+
+    /// <summary>Steps whole frames of <paramref name="dt"/> until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunFor(float seconds, float dt = 1f / 60f)
+    {
+        int frames = (int)Math.Round(seconds / dt);
+        for (int i = 0; i < frames; i++) Step(dt);
+    }
+
+    private void RunFixedSteps()
+    {
+        var t = Time;
+        _fixedAccumulator += t.FrameDelta;
+        while (_fixedAccumulator + 1e-7 >= t.FixedDeltaTime)
+        {
+            _fixedAccumulator -= t.FixedDeltaTime;
+            t.FixedTime += t.FixedDeltaTime;
+            t.InFixedStep = true;
+            try
+            {
+                Lifecycle.Run(Lifecycle.FixedUpdaters, "FixedUpdate", b => b.FixedUpdate());
+                foreach (var s in _systems) s.FixedStep(t.FixedDeltaTime);
+            }
+            finally { t.InFixedStep = false; }
+        }
+    }
+
+    private void SavePrefs()
+    {
+        try { Prefs.Save(); }
+        catch (Exception e) { Log.Error($"Preferences could not be saved: {e.Message}"); }
+    }
+
+    internal void Register(GameObject go)
+    {
+        var scene = ConstructionScene;
+        go.OwnerScene = scene;
+        _addedObjects.Add(go);
+        if (scene != null && scene.IsLoaded) go.RefreshActivation();
+    }
+
+    private void JoinAddedObjects()
+    {
+        if (_addedObjects.Count == 0) return;
+        foreach (var go in _addedObjects)
+            if (!go.IsDestroyed) _objects.Add(go);
+        _addedObjects.Clear();
+    }
+
+    internal void NotifySystemsAdded(Component c)
+    {
+        foreach (var s in _systems) s.ComponentAdded(c);
+    }
+
+    internal void NotifySystemsActivation(GameObject go, bool active)
+    {
+        foreach (var s in _systems) s.ActivationChanged(go, active);
+    }
+
+    internal void NotifySceneChanged(Scene scene)
+    {
+        foreach (var s in _systems) s.SceneChanged(scene);
+    }
+
+    public void Destroy(EngineObject obj, float delay)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (delay > 0f) _delayedDestroy.Add((obj, Time.GameTime + delay));
+        else if (!_toDestroy.Contains(obj)) _toDestroy.Add(obj);
+        if (delay <= 0f) obj.PendingDestroy = true;
+    }
+
+    /// <summary>Destroys at once, outside the frame: used when a scene is torn down.</summary>
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.Transform.ChildList.ToArray()) DestroyNow(child.GameObject);
+        foreach (var c in go.Components.ToArray()) DestroyComponent(c);
+        go.IsDestroyed = true;
+        go.ForceInactive();
+        Coroutines.StopAllOn(go);
+        go.Transform.DetachFromParent();
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b) Lifecycle.Teardown(b);
+        foreach (var s in _systems) s.ComponentRemoved(c);
+        c.IsDestroyed = true;
+    }
+
+    private void FlushDestroyed()
+    {
+        double now = Time.GameTime + 1e-6;
+        for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroy[i].due > now) continue;
+            if (!_toDestroy.Contains(_delayedDestroy[i].obj)) _toDestroy.Add(_delayedDestroy[i].obj);
+            _delayedDestroy.RemoveAt(i);
+        }
+        if (_toDestroy.Count == 0) return;
+        var batch = _toDestroy.ToArray();
+        _toDestroy.Clear();
+        foreach (var obj in batch)
+        {
+            switch (obj)
+            {
+                case GameObject go: DestroyNow(go); break;
+                case Transform: Log.Error("A transform cannot be destroyed; destroy its game object."); break;
+                case Component c:
+                    DestroyComponent(c);
+                    c.GameObject.Components.Remove(c);
+                    break;
+            }
+        }
+        PurgeDestroyed();
+    }
+
+    internal void PurgeDestroyed()
+    {
+        _objects.RemoveAll(o => o.IsDestroyed);
+        _addedObjects.RemoveAll(o => o.IsDestroyed);
+        _delayedDestroy.RemoveAll(d => d.obj.IsDestroyed);
+        Lifecycle.RemoveDestroyed();
+    }
+
+    public void DontDestroyOnLoad(EngineObject obj)
+    {
+        var go = obj is Component c ? c.GameObject : obj as GameObject;
+        if (go == null) return;
+        var root = go.Transform.Root.GameObject;
+        root.OwnerScene = PersistentScene;
+    }
+
+    /// <summary>Objects of the scene that are alive, including ones made this frame.</summary>
+    internal IEnumerable<GameObject> AliveObjects()
+    {
+        foreach (var o in _objects) if (!o.IsDestroyed) yield return o;
+        foreach (var o in _addedObjects) if (!o.IsDestroyed) yield return o;
+    }
+
+    internal GameObject Find(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var parts = name.TrimStart('/').Split('/', 2);
+            foreach (var o in AliveObjects())
+                if (o.ActiveInHierarchy && o.Transform.Parent == null && o.Name == parts[0])
+                {
+                    var t = o.Transform.Find(parts[1]);
+                    if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
+                }
+            return null;
+        }
+        foreach (var o in AliveObjects())
+            if (o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
+    }
+
+    internal GameObject FindWithTag(string tag)
+    {
+        foreach (var o in AliveObjects())
+            if (o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
+
+    internal GameObject[] FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in AliveObjects())
+            if (o.ActiveInHierarchy && o.Tag == tag) list.Add(o);
+        return list.ToArray();
+    }
+
+    internal T FindObjectOfType<T>() where T : Component
+    {
+        foreach (var o in AliveObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is T t && !c.IsDestroyed) return t;
+        }
+        return null;
+    }
+
+    internal T[] FindObjectsOfType<T>() where T : Component
+    {
+        var list = new List<T>();
+        foreach (var o in AliveObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>Runs a callback of a behaviour; an exception is logged with the object's name and the frame goes on.</summary>
+    internal void Guard(Behaviour owner, string callback, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Exception(e, owner, callback); }
+    }
+
+    internal bool Guard(Behaviour owner, string callback, Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e) { Log.Exception(e, owner, callback); return false; }
+    }
+
+    private void Guard(string what, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Error($"Exception in {what}: {e}"); }
+    }
+
+    public void Dispose()
+    {
+        try { Prefs?.Dispose(); }
+        catch (Exception e) { Log.Error($"Preferences could not be closed: {e.Message}"); }
+        Log.Dispose();
+        if (t_current == this) t_current = null;
+        if (s_global == this) s_global = null;
+    }
+}

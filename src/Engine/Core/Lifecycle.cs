@@ -1,0 +1,142 @@
+using System.Reflection;
+
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Delivers Awake, OnEnable, Start and OnDisable as objects and behaviours switch on and off,
+/// and keeps the per-callback lists that the frame walks.
+/// </summary>
+internal sealed class Lifecycle(EngineHost host)
+{
+    [Flags]
+    private enum Callbacks { None = 0, Fixed = 1, Update = 2, Late = 4, Gui = 8 }
+
+    private static readonly Dictionary<Type, Callbacks> s_callbacksByType = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    internal readonly List<Behaviour> FixedUpdaters = new();
+    internal readonly List<Behaviour> Updaters = new();
+    internal readonly List<Behaviour> LateUpdaters = new();
+    internal readonly List<Behaviour> GuiDrawers = new();
+
+    public void OnComponentAdded(Component c)
+    {
+        host.NotifySystemsAdded(c);
+        if (c is Behaviour b && c.GameObject.ActiveInHierarchy) Wake(b);
+    }
+
+    public void OnActiveChanged(GameObject go, bool active)
+    {
+        // A snapshot: Awake may add components to this very object.
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is not Behaviour b || b.IsDestroyed) continue;
+            if (active) Wake(b);
+            else Refresh(b);
+        }
+        if (!active) host.Coroutines.StopAllOn(go);
+        host.NotifySystemsActivation(go, active);
+    }
+
+    private void Wake(Behaviour b)
+    {
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            host.Guard(b, "Awake", b.Awake);
+        }
+        Refresh(b);
+    }
+
+    /// <summary>Calls OnEnable or OnDisable when the behaviour's effective state has changed.</summary>
+    public void Refresh(Behaviour b)
+    {
+        bool want = b.IsActiveAndEnabled;
+        if (want && !b.Awoken) return;
+        if (want == b.EnableCalled) return;
+        b.EnableCalled = want;
+        if (want)
+        {
+            host.Guard(b, "OnEnable", b.OnEnable);
+            if (!b.Started && !b.InStartQueue)
+            {
+                b.InStartQueue = true;
+                _pendingStart.Add(b);
+            }
+        }
+        else host.Guard(b, "OnDisable", b.OnDisable);
+    }
+
+    /// <summary>Starts what became active since the last call; behaviours added meanwhile wait for the next call.</summary>
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var b in batch)
+        {
+            b.InStartQueue = false;
+            if (b.Started || !b.IsActiveAndEnabled) continue;
+            b.Started = true;
+            var cb = CallbacksOf(b.GetType());
+            if (cb.HasFlag(Callbacks.Fixed)) FixedUpdaters.Add(b);
+            if (cb.HasFlag(Callbacks.Update)) Updaters.Add(b);
+            if (cb.HasFlag(Callbacks.Late)) LateUpdaters.Add(b);
+            if (cb.HasFlag(Callbacks.Gui)) GuiDrawers.Add(b);
+            host.Guard(b, "Start", b.Start);
+        }
+    }
+
+    public void Run(List<Behaviour> list, string name, Action<Behaviour> call)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.IsActiveAndEnabled || b.PendingDestroy || b.GameObject.PendingDestroy) continue;
+            try { call(b); }
+            catch (Exception e) { host.Log.Exception(e, b, name); }
+        }
+    }
+
+    /// <summary>Delivers OnDisable and OnDestroy to a behaviour that is going away.</summary>
+    public void Teardown(Behaviour b)
+    {
+        if (b.EnableCalled)
+        {
+            b.EnableCalled = false;
+            host.Guard(b, "OnDisable", b.OnDisable);
+        }
+        if (b.Awoken) host.Guard(b, "OnDestroy", b.OnDestroy);
+    }
+
+    public void RemoveDestroyed()
+    {
+        FixedUpdaters.RemoveAll(b => b.IsDestroyed);
+        Updaters.RemoveAll(b => b.IsDestroyed);
+        LateUpdaters.RemoveAll(b => b.IsDestroyed);
+        GuiDrawers.RemoveAll(b => b.IsDestroyed);
+        _pendingStart.RemoveAll(b => b.IsDestroyed);
+    }
+
+    public int BehaviourCount => Updaters.Count;
+
+    private static Callbacks CallbacksOf(Type t)
+    {
+        lock (s_callbacksByType)
+        {
+            if (s_callbacksByType.TryGetValue(t, out var cb)) return cb;
+            cb = Callbacks.None;
+            if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= Callbacks.Fixed;
+            if (Overrides(t, nameof(Behaviour.Update))) cb |= Callbacks.Update;
+            if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= Callbacks.Late;
+            if (Overrides(t, nameof(Behaviour.OnGUI))) cb |= Callbacks.Gui;
+            s_callbacksByType[t] = cb;
+            return cb;
+        }
+    }
+
+    private static bool Overrides(Type t, string method)
+    {
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
+    }
+}

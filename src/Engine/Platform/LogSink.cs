@@ -1,0 +1,91 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// The engine's debug log: every line goes to the console, to an optional log file, and to a short
+/// in-memory history that tests and the monkey run read.
+/// </summary>
+public sealed class LogSink : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly Queue<string> _recent = new();
+    private StreamWriter _file;
+
+    /// <summary>How many recent lines are kept in memory.</summary>
+    public int HistorySize { get; set; } = 2000;
+
+    /// <summary>Echo lines to standard output (off in tests to keep their output readable).</summary>
+    public bool WriteToConsole { get; set; } = true;
+
+    public int ErrorCount { get; private set; }
+
+    public event Action<string> LineWritten;
+
+    /// <summary>Appends every later line to <paramref name="path"/>; failure to open it is logged, not thrown.</summary>
+    public void OpenFile(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) { Write($"Log file {path} could not be opened: {e.Message}"); }
+    }
+
+    public void Write(string line)
+    {
+        lock (_gate)
+        {
+            _recent.Enqueue(line);
+            while (_recent.Count > HistorySize) _recent.Dequeue();
+            if (WriteToConsole) Console.WriteLine(line);
+            try { _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"); }
+            catch (IOException) { _file = null; }
+        }
+        LineWritten?.Invoke(line);
+    }
+
+    public void Error(string line)
+    {
+        ErrorCount++;
+        Write(line);
+    }
+
+    internal void Exception(Exception e, Behaviour owner, string callback)
+    {
+        string who = owner?.GameObject?.Name ?? "?";
+        Error($"Exception in {who} ({owner?.GetType().Name}.{callback}): {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    /// <summary>The recent lines, oldest first.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (_gate) return _recent.ToArray(); }
+    }
+
+    public bool Contains(string text) => Lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+
+    public void Clear()
+    {
+        lock (_gate) _recent.Clear();
+        ErrorCount = 0;
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}
+
+/// <summary>Writes to the running host's debug log. Lines carry no levels.</summary>
+public static class Debug
+{
+    public static void Log(object message) => EngineHost.Current.Log.Write(message?.ToString() ?? "Null");
+
+    public static void LogWarning(object message) => EngineHost.Current.Log.Write(message?.ToString() ?? "Null");
+
+    public static void LogError(object message) => EngineHost.Current.Log.Error(message?.ToString() ?? "Null");
+}

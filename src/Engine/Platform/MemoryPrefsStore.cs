@@ -1,0 +1,51 @@
+namespace Howlwood.Engine;
+
+/// <summary>Preferences held in memory only: for tests, and for when the preferences file cannot be written.</summary>
+public sealed class MemoryPrefsStore : IPrefsStore
+{
+    // Each value is a boxed int or a string; the type is the key's kind.
+    private readonly Dictionary<string, object> _values;
+
+    /// <summary>An empty store; <paramref name="canSave"/> is what <see cref="CanSave"/> reports.</summary>
+    public MemoryPrefsStore(bool canSave = true)
+        : this(new Dictionary<string, object>(), canSave)
+    {
+    }
+
+    internal MemoryPrefsStore(Dictionary<string, object> values, bool canSave)
+    {
+        _values = values;
+        CanSave = canSave;
+    }
+
+    public bool CanSave { get; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+
+    public void SetInt(string key, int value) => _values[key] = value;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _values[key] = value;
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void DeleteAll() => _values.Clear();
+
+    /// <summary>Nothing to write: the values live only as long as the store.</summary>
+    public void Save()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+}

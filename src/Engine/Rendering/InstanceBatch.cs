@@ -1,0 +1,38 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Many copies of one mesh (trees, bushes, grass, rocks), drawn in one call and culled per instance.
+/// Instances are placed in world space; the batch's own transform is ignored.
+/// </summary>
+public sealed class InstanceBatch : Component
+{
+    public Mesh Mesh;
+    public Material Material;
+    public readonly List<Matrix4x4> Transforms = new();
+    public readonly List<Color> Tints = new();
+
+    /// <summary>Cull radius around each instance's position.</summary>
+    public float Radius = 2f;
+
+    /// <summary>Share of instances drawn at quality 1.0; lower qualities draw fewer (a stable subset).</summary>
+    public bool ThinsWithQuality = true;
+
+    public bool Enabled = true;
+
+    /// <summary>Bumped when the instance lists change, so the renderer rebuilds its copy.</summary>
+    public int Version { get; private set; }
+
+    public void Add(Matrix4x4 transform, Color tint)
+    {
+        Transforms.Add(transform);
+        Tints.Add(tint);
+        Version++;
+    }
+
+    public void Clear()
+    {
+        Transforms.Clear();
+        Tints.Clear();
+        Version++;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Finds controls by the name of their object, as scripts, tests and the bot press them. Controls are named
+/// after what they call ("Resume", "LevelClicked 7"); where several share a name, the one that can be pressed wins.
+/// </summary>
+public static class Controls
+{
+    /// <summary>The live control named <paramref name="name"/>, preferring one that is interactable; null if none is active.</summary>
+    public static Selectable Find(string name)
+    {
+        Selectable fallback = null;
+        foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
+        {
+            if (s.GameObject.Name != name || !s.IsActiveAndEnabled) continue;
+            if (s.Interactable) return s;
+            fallback ??= s;
+        }
+        return fallback;
+    }
+
+    /// <summary>Why <paramref name="name"/> cannot be pressed now, or null when it can.</summary>
+    public static string WhyNot(string name)
+    {
+        var s = Find(name);
+        if (s == null) return $"no active control named \"{name}\"";
+        return s.Interactable ? null : $"control \"{name}\" is not interactable";
+    }
+
+    public static bool Click(string name) => UiSystem.Click(Find(name));
+
+    public static bool Down(string name) => UiSystem.Down(Find(name));
+
+    /// <summary>Releases a held control, even if it has since been hidden.</summary>
+    public static bool Up(string name)
+    {
+        foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
+            if (s.GameObject.Name == name && s.IsPressed) return UiSystem.Up(s);
+        return false;
+    }
+}

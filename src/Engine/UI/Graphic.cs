@@ -1,0 +1,16 @@
+namespace Howlwood.Engine;
+
+/// <summary>A visible UI element. One that is a raycast target catches the pointer, blocking what lies below.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color = Color.White;
+    public bool RaycastTarget = true;
+
+    public RectTransform RectTransform => GetComponent<RectTransform>();
+
+    /// <summary>The element's box in canvas units.</summary>
+    public Rect ScreenRect => RectTransform?.WorldRect ?? default;
+
+    /// <summary>The canvas this element belongs to.</summary>
+    public Canvas Canvas => GetComponentInParent<Canvas>();
+}

@@ -1,0 +1,62 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// A UI control that the pointer, a key or a gamepad button can press. Keys act only through their control,
+/// so a key does nothing while its control is hidden or not interactable.
+/// </summary>
+public abstract class Selectable : Behaviour
+{
+    public bool Interactable = true;
+
+    /// <summary>The image that shows the control's state (dimmed when not interactable, darker while pressed).</summary>
+    public Image TargetGraphic;
+
+    /// <summary>The key that presses this control, shown beside it.</summary>
+    public KeyCode Key;
+
+    /// <summary>A second key for the same control (arrow keys beside WASD, Enter beside Space).</summary>
+    public KeyCode AltKey;
+
+    public GamepadButton? PadButton;
+
+    /// <summary>Draw the key's name beside the control.</summary>
+    public bool ShowKeyHint = true;
+
+    public bool IsPressed { get; private set; }
+    public bool IsHovered { get; internal set; }
+
+    /// <summary>Visible, enabled and interactable: a press would be taken.</summary>
+    public bool CanPress => Interactable && IsActiveAndEnabled;
+
+    /// <summary>The control's box in canvas units.</summary>
+    public Rect ScreenRect => GetComponent<RectTransform>()?.WorldRect ?? default;
+
+    internal void Press(Vector2 canvasPoint)
+    {
+        if (IsPressed) return;
+        IsPressed = true;
+        OnPress(canvasPoint);
+    }
+
+    internal void Release(bool inside)
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        OnRelease(inside);
+    }
+
+    internal void Drag(Vector2 canvasPoint) => OnDrag(canvasPoint);
+
+    protected virtual void OnPress(Vector2 canvasPoint) { }
+    protected virtual void OnRelease(bool inside) { }
+    protected virtual void OnDrag(Vector2 canvasPoint) { }
+
+    /// <summary>Whether the pointer leaving the control ends the press (held buttons); drags keep theirs.</summary>
+    protected internal virtual bool ReleasesOnExit => true;
+
+    protected internal override void OnDisable()
+    {
+        Release(false);
+        IsHovered = false;
+    }
+}

@@ -1,0 +1,132 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Routes the pointer, keys and gamepad buttons to UI controls. A press goes to the topmost raycast target
+/// under the pointer (and the control it belongs to) and stays with that control until release.
+/// </summary>
+public sealed class UiSystem(EngineHost host) : IEngineSystem
+{
+    private readonly List<Graphic> _graphics = new();
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Selectable> _keyed = new();
+    private readonly Dictionary<Selectable, int> _keyHeld = new();
+    private Selectable _pointerOwner;
+
+    /// <summary>True when the pointer is over a UI element this frame (the world should not take the click).</summary>
+    public bool PointerOverUi { get; private set; }
+
+    /// <summary>True when the pointer press of this frame went to the UI.</summary>
+    public bool PointerCaptured => _pointerOwner != null;
+
+    public void AfterInput()
+    {
+        var input = host.Input;
+        var pointer = Canvas.ScreenToCanvas(input.PointerPosition);
+        var hit = HitTest(pointer, out var overUi);
+        PointerOverUi = overUi;
+
+        if (_pointerOwner != null && !_pointerOwner.CanPress) { _pointerOwner.Release(false); _pointerOwner = null; }
+        if (input.GetMouseButtonDown(0) && hit != null && _pointerOwner == null)
+        {
+            _pointerOwner = hit;
+            hit.Press(pointer);
+        }
+        else if (_pointerOwner != null)
+        {
+            bool inside = _pointerOwner.ScreenRect.Contains(pointer);
+            if (!input.GetMouseButton(0)) { var o = _pointerOwner; _pointerOwner = null; o.Release(inside); }
+            else if (!inside && _pointerOwner.ReleasesOnExit) { var o = _pointerOwner; _pointerOwner = null; o.Release(false); }
+            else _pointerOwner.Drag(pointer);
+        }
+        RouteKeys(input);
+    }
+
+    private void RouteKeys(InputState input)
+    {
+        _keyed.Clear();
+        foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
+            if (s.Key != KeyCode.None || s.AltKey != KeyCode.None || s.PadButton != null) _keyed.Add(s);
+        foreach (var s in _keyed)
+        {
+            if (!s.CanPress) continue;
+            bool down = input.GetKeyDown(s.Key) || input.GetKeyDown(s.AltKey) || (s.PadButton is { } p && input.GetPadDown(p));
+            if (down && !_keyHeld.ContainsKey(s) && !s.IsPressed)
+            {
+                _keyHeld[s] = 1;
+                s.Press(s.ScreenRect.Center);
+            }
+        }
+        foreach (var s in _keyHeld.Keys.ToArray())
+        {
+            bool held = s.CanPress && (input.GetKey(s.Key) || input.GetKey(s.AltKey) || (s.PadButton is { } p && input.GetPad(p)));
+            if (held) continue;
+            _keyHeld.Remove(s);
+            s.Release(s.CanPress);
+        }
+    }
+
+    /// <summary>Presses and releases a control as a click would (scripts, tests, the bot).</summary>
+    public static bool Click(Selectable s)
+    {
+        if (s == null || !s.CanPress) return false;
+        s.Press(s.ScreenRect.Center);
+        s.Release(true);
+        return true;
+    }
+
+    /// <summary>Holds a control down until <see cref="Up"/>.</summary>
+    public static bool Down(Selectable s)
+    {
+        if (s == null || !s.CanPress) return false;
+        s.Press(s.ScreenRect.Center);
+        return true;
+    }
+
+    public static bool Up(Selectable s)
+    {
+        if (s == null || !s.IsPressed) return false;
+        s.Release(s.CanPress);
+        return true;
+    }
+
+    /// <summary>The control that a press at <paramref name="point"/> (canvas units) would reach, if any.</summary>
+    public Selectable HitTest(Vector2 point, out bool overUi)
+    {
+        CollectScreenGraphics(_graphics);
+        overUi = false;
+        for (int i = _graphics.Count - 1; i >= 0; i--)
+        {
+            var g = _graphics[i];
+            if (!g.RaycastTarget || !g.ScreenRect.Contains(point)) continue;
+            overUi = true;
+            var s = g.GetComponentInParent<Selectable>();
+            return s != null && s.CanPress ? s : null;
+        }
+        return null;
+    }
+
+    /// <summary>The live graphics of screen-space canvases in draw order: canvases by sort order, then depth first.</summary>
+    public void CollectScreenGraphics(List<Graphic> into)
+    {
+        into.Clear();
+        _canvases.Clear();
+        foreach (var c in EngineObject.FindObjectsOfType<Canvas>())
+            if (c.IsActiveAndEnabled && c.Mode == CanvasMode.ScreenSpace && c.IsRoot) _canvases.Add(c);
+        _canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        foreach (var c in _canvases) Walk(c.Transform, into);
+    }
+
+    private static void Walk(Transform t, List<Graphic> into)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return;
+        foreach (var comp in t.GameObject.AllComponents)
+            if (comp is Graphic g && g.IsActiveAndEnabled) into.Add(g);
+        foreach (var child in t.Children) Walk(child, into);
+    }
+
+    public void SceneChanged(Scene scene)
+    {
+        _pointerOwner = null;
+        _keyHeld.Clear();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Howlwood.Engine.Tests;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void A_positive_yaw_turns_forward_to_the_right_and_a_positive_pitch_looks_down()
+    {
+        using var w = new TestWorld();
+        var t = new GameObject("t").Transform;
+        var right = t.Right;
+        t.Rotate(0, 90, 0);
+        Near(right, t.Forward);
+        t.Rotation = MathX.Euler(30, 0, 0);
+        Assert.True(t.Forward.Y < -0.49f);
+    }
+
+    [Theory]
+    [InlineData(10, 20, 0)]
+    [InlineData(0, 270, 0)]
+    [InlineData(45, 135, 15)]
+    public void Euler_angles_read_back_as_they_were_set(float x, float y, float z)
+    {
+        var e = MathX.ToEuler(MathX.Euler(x, y, z));
+        Assert.Equal(x, e.X, 2);
+        Assert.Equal(y, e.Y, 2);
+        Assert.Equal(z, e.Z, 2);
+    }
+
+    [Fact]
+    public void A_child_follows_its_parent_and_keeps_its_world_pose_when_reparented()
+    {
+        using var w = new TestWorld();
+        var parent = new GameObject("p").Transform;
+        var child = new GameObject("c", parent).Transform;
+        child.LocalPosition = new Vector3(0, 0, 2);
+        parent.Position = new Vector3(5, 0, 0);
+        parent.Rotate(0, 90, 0);
+        Near(new Vector3(5, 0, 0) + 2 * parent.Forward, child.Position);
+        var before = child.Position;
+        child.SetParent(null);
+        Near(before, child.Position);
+        Assert.Null(child.Parent);
+    }
+
+    [Fact]
+    public void Look_at_points_forward_at_the_target()
+    {
+        using var w = new TestWorld();
+        var t = new GameObject("t").Transform;
+        t.Position = new Vector3(1, 2, 3);
+        t.LookAt(new Vector3(4, 2, 7));
+        Near(Vector3.Normalize(new Vector3(3, 0, 4)), t.Forward);
+        Near(Vector3.UnitY, t.Up);
+    }
+}
