@@ -1,1 +1,4 @@
-﻿Console.WriteLine("Hello, World!");
+using BenchmarkDotNet.Running;
+
+// dotnet run -c Release --project bench/EngineBench -- --filter '*'   (add --job short for a quick look)
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,1 +1,68 @@
-﻿Console.WriteLine("Hello, World!");
+using Howlwood;
+using Howlwood.Engine;
+using Howlwood.Engine.Raylib;
+using Howlwood.Game;
+using Howlwood.World;
+
+LaunchOptions options;
+IReadOnlyList<ScriptCommand> commands = null;
+try
+{
+    options = LaunchOptions.Parse(args);
+    if (options.Script != null) commands = Script.Parse(File.ReadAllText(options.Script));
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine($"Howlwood: {e.Message}. Try --help.");
+    return 1;
+}
+catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Howlwood: {e.Message}");
+    return 3;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(LaunchOptions.Help);
+    return 0;
+}
+if (!options.Headless && !Display.IsAvailable(out var reason))
+{
+    Console.Error.WriteLine($"Howlwood needs a graphical display ({reason}). To run without a window, start it with --headless.");
+    return 2;
+}
+
+var prefsPath = Path.GetFullPath(options.Prefs ?? PrefsLocation.DefaultPath());
+var log = new LogSink();
+log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
+using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log);
+HowlwoodScenes.RegisterAll(host.Scenes);
+
+var scene = options.Scene ?? HowlwoodScenes.First;
+if (!host.Scenes.Exists(scene))
+{
+    Console.Error.WriteLine($"Howlwood: there is no scene \"{scene}\". Scenes: {string.Join(", ", host.Scenes.Names.Order())}.");
+    return 1;
+}
+if (options.Level is int level) LevelController.SelectedLevel = level;
+
+var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
+WindowHost window = options.Headless ? null : WindowHost.Open(host);
+using (window)
+{
+    Func<string, bool> screenshot = path =>
+    {
+        window?.RequestScreenshot(path);
+        return window != null;
+    };
+    var script = commands == null ? null : new ScriptRunner(commands, screenshot, path => StateDump.Write(host, path, gameAssemblies));
+    var session = new Session(host, options, script, screenshot);
+
+    host.Scenes.LoadNow(scene);
+    while (window == null || !window.CloseRequested)
+    {
+        if (session.BeforeFrame() is int exitCode) return exitCode;
+        host.Step(options.FixedFrameTime || window == null ? ScriptRunner.FrameTime : window.LastFrameSeconds);
+    }
+}
+return 0;

@@ -1,0 +1,57 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Terrain heights on a square grid in world units: sample [x, z] sits at
+/// <c>Origin + (x * CellSize, height, z * CellSize)</c>. Physics, navigation and the renderer share it.
+/// </summary>
+public sealed class HeightField
+{
+    public readonly float[,] Heights;
+    public readonly float CellSize;
+    public readonly Vector3 Origin;
+
+    public HeightField(float[,] heights, float cellSize, Vector3 origin)
+    {
+        Heights = heights;
+        CellSize = cellSize;
+        Origin = origin;
+    }
+
+    public int SamplesX => Heights.GetLength(0);
+    public int SamplesZ => Heights.GetLength(1);
+    public float SizeX => (SamplesX - 1) * CellSize;
+    public float SizeZ => (SamplesZ - 1) * CellSize;
+
+    public bool Contains(float x, float z)
+    {
+        float lx = x - Origin.X, lz = z - Origin.Z;
+        return lx >= 0 && lz >= 0 && lx <= SizeX && lz <= SizeZ;
+    }
+
+    /// <summary>World height at (x, z), bilinear between samples; outside the grid the nearest edge.</summary>
+    public float SampleHeight(float x, float z)
+    {
+        float gx = Math.Clamp((x - Origin.X) / CellSize, 0, SamplesX - 1);
+        float gz = Math.Clamp((z - Origin.Z) / CellSize, 0, SamplesZ - 1);
+        int x0 = Math.Min((int)gx, SamplesX - 2), z0 = Math.Min((int)gz, SamplesZ - 2);
+        float fx = gx - x0, fz = gz - z0;
+        float h00 = Heights[x0, z0], h10 = Heights[x0 + 1, z0];
+        float h01 = Heights[x0, z0 + 1], h11 = Heights[x0 + 1, z0 + 1];
+        float near = h00 + (h10 - h00) * fx;
+        float far = h01 + (h11 - h01) * fx;
+        return Origin.Y + near + (far - near) * fz;
+    }
+
+    /// <summary>Upward unit normal of the surface at (x, z), from central differences.</summary>
+    public Vector3 SampleNormal(float x, float z)
+    {
+        float e = CellSize * 0.5f;
+        float dx = SampleHeight(x + e, z) - SampleHeight(x - e, z);
+        float dz = SampleHeight(x, z + e) - SampleHeight(x, z - e);
+        return Vector3.Normalize(new Vector3(-dx, 2 * e, -dz));
+    }
+
+    /// <summary>Slope in degrees at (x, z): 0 is flat.</summary>
+    public float SlopeDegrees(float x, float z) =>
+        MathF.Acos(Math.Clamp(SampleNormal(x, z).Y, -1f, 1f)) * 180f / MathF.PI;
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Howlwood;
+
+/// <summary>The command line of the game, parsed once at launch.</summary>
+public sealed class LaunchOptions
+{
+    public const string Help = """
+        Howlwood: hunt the jungle as a wolf.
+
+        Usage: Howlwood [options]
+
+          --scene NAME        start in scene NAME instead of the splash
+          --level N           set the selected story level (1..10) first, as the level buttons do
+          --prefs PATH        keep saved progress in PATH instead of the user's data folder
+          --headless          run without a window or sound, at a fixed 1/60 s frame, as fast as possible
+          --script FILE       play FILE at a fixed 1/60 s frame, one command a line (# starts a comment):
+                                wait SECONDS    frames N        key KEY SECONDS (W, Space, Escape, LeftShift, F5)
+                                click NAME      down NAME       up NAME   (press/hold/release the control NAME)
+                                screenshot PATH dump PATH       quit
+          --screenshot PATH   save frame N (see --frames) as PNG and quit; needs a window
+          --frames N          stop after N frames
+          --help              show this text
+
+        Exit codes: 0 done, 1 bad arguments, 2 no graphical display, 3 the script stopped on a line.
+        """;
+
+    public string Scene { get; private set; }
+    public int? Level { get; private set; }
+    public string Prefs { get; private set; }
+    public bool Headless { get; private set; }
+    public string Script { get; private set; }
+    public string Screenshot { get; private set; }
+    public int? Frames { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>True when frames run at a fixed 1/60 s rather than at the window's pace.</summary>
+    public bool FixedFrameTime => Headless || Script != null;
+
+    /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player.</summary>
+    public static LaunchOptions Parse(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--scene": o.Scene = Value(); break;
+                case "--level": o.Level = Number(args[i], Value(), 1, 10); break;
+                case "--prefs": o.Prefs = Value(); break;
+                case "--headless": o.Headless = true; break;
+                case "--script": o.Script = Value(); break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--frames": o.Frames = Number(args[i], Value(), 1, int.MaxValue); break;
+                case "--help" or "-h": o.ShowHelp = true; break;
+                default: throw new ArgumentException($"unknown option {args[i]}");
+            }
+        }
+        if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N");
+        if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless");
+        return o;
+    }
+
+    private static int Number(string option, string text, int min, int max) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max
+            ? n
+            : throw new ArgumentException($"{option} needs a whole number from {min} to {max}, not \"{text}\"");
+}
