@@ -54,6 +54,7 @@ public sealed class EngineHost : IDisposable
         Scenes = new SceneLoader(this);
         Ui = new UiSystem(this);
         AddSystem(Ui);
+        AddSystem(new AudioSystem(this));
         MakeCurrent();
     }
 
@@ -327,6 +328,12 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
+        // Class-wide references that outlive a host (a surviving sound player) must read as gone.
+        foreach (var go in _objects)
+        {
+            go.IsDestroyed = true;
+            foreach (var c in go.AllComponents) c.IsDestroyed = true;
+        }
         try { Prefs?.Dispose(); }
         catch (Exception e) { Log.Error($"Preferences could not be closed: {e.Message}"); }
         Log.Dispose();

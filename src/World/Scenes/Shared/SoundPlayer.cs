@@ -1,0 +1,49 @@
+using Howlwood.Game;
+using Howlwood.World.Sound;
+
+namespace Howlwood.World;
+
+/// <summary>Builds the scene object of the sound player: the music source first, the effects source second.</summary>
+public static class SoundPlayer
+{
+    /// <summary>The music source's starting volume; the settings slider starts there too.</summary>
+    public const float MusicVolume = 0.6f;
+
+    private static readonly Lazy<SoundLibrary> s_library = new(() => SoundLibrary.Build());
+
+    /// <summary>The game's synthesised clips, made once per run (they never change).</summary>
+    public static SoundLibrary Library => s_library.Value;
+
+    /// <summary>Starts making the clips on a worker thread so the first scene need not wait for them.</summary>
+    public static void Prepare() => Task.Run(() => s_library.Value);
+
+    public static SoundController Build()
+    {
+        var library = Library;
+        var go = new GameObject("SoundController");
+        var music = go.AddComponent<AudioSource>();
+        music.Loop = true;
+        music.Volume = MusicVolume;
+        var effects = go.AddComponent<AudioSource>();
+        effects.Volume = 1f;
+
+        var player = go.AddComponent<SoundController>();
+        player.menuMusic = library.MenuMusic;
+        player.btnClickSound = library.ButtonClick;
+        player.ingameMusic = library.InGameMusic;
+        player.ingameMusic_2 = library.InGameMusic2;
+        player.gameOverMusic = library.GameOver;
+        player.gameComplete = library.LevelComplete;
+        player.cashCountSound = library.CashCount;
+        player.checkPointSound = library.CheckPoint;
+        player.rainSound = library.RainLoop;
+        player.coinPickSound = library.CoinPick;
+        player.waterSound = library.Water;
+        player.wolf_Roar = library.WolfRoar;
+        player.jumpBtnSound = library.Jump;
+        player.fireSound = library.Fire;
+        player.audioLoop = music;
+        player.audioPlayOneShoot = effects;
+        return player;
+    }
+}
