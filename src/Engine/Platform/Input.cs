@@ -102,6 +102,34 @@ public sealed class InputState
     public Vector2 PointerPosition => _current.Pointer;
 
     public float ScrollDelta => _current.Wheel;
+
+    private readonly Dictionary<string, float> _virtualAxes = new();
+
+    /// <summary>Sets a named axis from an on-screen control (the joystick); 0 hands it back to keys and pad.</summary>
+    public void SetVirtualAxis(string name, float value) => _virtualAxes[name] = Math.Clamp(value, -1, 1);
+
+    /// <summary>
+    /// A named axis from -1 to 1: "Horizontal" and "Vertical" come from an on-screen control when it is
+    /// moved, else from WASD and the arrow keys, else from the left stick.
+    /// </summary>
+    public float GetAxis(string name)
+    {
+        if (_virtualAxes.TryGetValue(name, out float v) && v != 0) return v;
+        return name switch
+        {
+            "Horizontal" => KeysOrStick(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left, GetAxis(GamepadAxis.LeftX)),
+            "Vertical" => KeysOrStick(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down, -GetAxis(GamepadAxis.LeftY)),
+            _ => 0,
+        };
+    }
+
+    private float KeysOrStick(KeyCode plus, KeyCode altPlus, KeyCode minus, KeyCode altMinus, float stick)
+    {
+        float keys = (GetKey(plus) || GetKey(altPlus) ? 1 : 0) - (GetKey(minus) || GetKey(altMinus) ? 1 : 0);
+        if (keys != 0) return keys;
+        // A small dead zone so a resting stick does not creep.
+        return MathF.Abs(stick) > 0.15f ? stick : 0;
+    }
 }
 
 /// <summary>The running host's input.</summary>
@@ -122,4 +150,6 @@ public static class Input
     public static bool GetPadDown(GamepadButton b) => S.GetPadDown(b);
     public static bool GetPadUp(GamepadButton b) => S.GetPadUp(b);
     public static float GetAxis(GamepadAxis a) => S.GetAxis(a);
+    public static float GetAxis(string name) => S.GetAxis(name);
+    public static void SetVirtualAxis(string name, float value) => S.SetVirtualAxis(name, value);
 }
