@@ -55,6 +55,9 @@ public sealed class EngineHost : IDisposable
         Ui = new UiSystem(this);
         AddSystem(Ui);
         AddSystem(new AudioSystem(this));
+        AddSystem(new NavigationSystem(this));
+        AddSystem(new AnimationSystem(this));
+        AddSystem(new PhysicsWorld(this));
         MakeCurrent();
     }
 

@@ -1,7 +1,7 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>Chord symbols ("Am", "F", "E7", "Dsus4", "Cmaj7") as the MIDI notes that make them.</summary>
-public static class Chord
+internal static class Chord
 {
     private static readonly Dictionary<string, int[]> Qualities = new()
     {

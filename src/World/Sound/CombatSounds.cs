@@ -3,13 +3,17 @@ namespace Howlwood.World.Sound;
 /// <summary>Bites, hits and the lion's shot.</summary>
 internal static class CombatSounds
 {
-    /// <summary>Jaws snapping shut: a sharp tooth click, a crunch and the dull knock of the jaw.</summary>
-    public static float[] Bite(int rate)
+    /// <summary>
+    /// Jaws snapping shut: a sharp tooth click, a crunch and the dull knock of the jaw. Each
+    /// <paramref name="variant"/> has its own jaw and grain, so repeated bites do not sound stamped out.
+    /// </summary>
+    public static float[] Bite(int rate, int variant)
     {
         var samples = new float[Mix.SampleCount(0.25f, rate)];
-        var noise = new Noise(41);
-        var click = new HighPass(2500, rate);
-        var crunch = new BandPass(1500, 1.5f, rate);
+        var noise = new Noise(41 + variant);
+        var click = new HighPass(2500 + 400 * variant, rate);
+        var crunch = new BandPass(1500 - 250 * variant, 1.5f, rate);
+        float jawHz = 180 - 25 * variant;
         var jaw = new Oscillator(Waveform.Sine, rate);
         const float snapAt = 0.02f;
         for (int i = 0; i < samples.Length; i++)
@@ -25,20 +29,20 @@ internal static class CombatSounds
             float teeth = click.Process(white) * MathF.Exp(-t / 0.004f);
             float grain = MathF.Abs(white) > 0.9f ? white : 0;
             float chew = crunch.Process(grain) * MathF.Exp(-t / 0.06f);
-            float knock = jaw.Next(180) * MathF.Exp(-t / 0.03f);
+            float knock = jaw.Next(jawHz) * MathF.Exp(-t / 0.03f);
             samples[i] = teeth + 0.8f * chew + 0.6f * knock;
         }
         return samples;
     }
 
-    /// <summary>A heavy body blow: a low thud that drops in pitch under a short burst of dull noise.</summary>
-    public static float[] Impact(int rate)
+    /// <summary>A heavy body blow: a low thud that drops in pitch under a short burst of dull noise; variants differ in weight.</summary>
+    public static float[] Impact(int rate, int variant)
     {
         var samples = new float[Mix.SampleCount(0.45f, rate)];
-        var noise = new Noise(42);
+        var noise = new Noise(51 + variant);
         var thud = new Oscillator(Waveform.Sine, rate);
-        var dull = new LowPass(700, rate);
-        var drop = new PitchSweep(120, 40, 0.15f);
+        var dull = new LowPass(700 + 250 * variant, rate);
+        var drop = new PitchSweep(120 + 20 * variant, 40 + 6 * variant, 0.15f);
         for (int i = 0; i < samples.Length; i++)
         {
             float t = (float)i / rate;

@@ -4,7 +4,7 @@ namespace Howlwood.World.Sound;
 /// A synthesised drum: a pitched body that drops in pitch (the skin) plus a burst of band-limited noise
 /// (the snares, the stick, the cymbal). Kicks are nearly all body, hi-hats all noise.
 /// </summary>
-public sealed record Drum(PitchSweep Body, float BodyDecay, float NoiseLevel, float NoiseDecay, float NoiseLow, float NoiseHigh) : IInstrument
+internal sealed record Drum(PitchSweep Body, float BodyDecay, float NoiseLevel, float NoiseDecay, float NoiseLow, float NoiseHigh) : IInstrument
 {
     public static readonly Drum Kick = new(new PitchSweep(150, 45, 0.12f), 0.35f, 0.15f, 0.01f, 100, 1500);
     public static readonly Drum Snare = new(new PitchSweep(240, 180, 0.05f), 0.12f, 0.9f, 0.18f, 1200, 6000);
@@ -29,7 +29,7 @@ public sealed record Drum(PitchSweep Body, float BodyDecay, float NoiseLevel, fl
             float hiss = NoiseLevel * high.Process(low.Process(noise.White())) * Decay(t, NoiseDecay);
             samples[i] = body + hiss;
         }
-        Mix.FadeEdges(samples, 8);
+        Mix.FadeEdges(samples, 8, 8);
         return samples;
     }
 

@@ -1,7 +1,7 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>An attack-decay-sustain-release loudness curve; times in seconds, sustain as a level from 0 to 1.</summary>
-public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+internal readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
     /// <summary>Rises and dies away without holding: plucks and bells. Letting go damps what still rings.</summary>
     public static Envelope Pluck(float attack, float decay) => new(attack, decay, 0, decay / 2);

@@ -1,12 +1,12 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>Anything that turns one sample stream into another, sample by sample.</summary>
-public interface IFilter
+internal interface IFilter
 {
     float Process(float input);
 }
 
-public static class Filter
+internal static class Filter
 {
     /// <summary>Filters <paramref name="samples"/> in place.</summary>
     public static void Apply<T>(float[] samples, ref T filter) where T : struct, IFilter
@@ -16,19 +16,22 @@ public static class Filter
     }
 
     /// <summary>
-    /// Filters a loop in place as if it had been playing round and round already:
-    /// the filter first runs over the loop's end, so the start picks up where the end leaves off.
+    /// Filters a loop in place as if it had been playing round and round already: the filter first runs over
+    /// the loop's last samples, so the start picks up where the end leaves off. Our filters forget within a few
+    /// milliseconds, so a short run-in is enough.
     /// </summary>
     public static void ApplyLooped<T>(float[] loop, ref T filter) where T : struct, IFilter
     {
-        for (int i = loop.Length / 2; i < loop.Length; i++)
+        for (int i = Math.Max(0, loop.Length - RunIn); i < loop.Length; i++)
             filter.Process(loop[i]);
         Apply(loop, ref filter);
     }
+
+    private const int RunIn = 4096;
 }
 
 /// <summary>A one-pole low-pass: takes the edge off, 6 dB an octave above the cutoff.</summary>
-public struct LowPass : IFilter
+internal struct LowPass : IFilter
 {
     private readonly float _sampleRate;
     private float _coefficient;
@@ -48,7 +51,7 @@ public struct LowPass : IFilter
 }
 
 /// <summary>A one-pole high-pass: what the matching low-pass takes away.</summary>
-public struct HighPass : IFilter
+internal struct HighPass : IFilter
 {
     private LowPass _low;
 
@@ -63,7 +66,7 @@ public struct HighPass : IFilter
 /// A resonant band-pass (a state-variable filter): cheap to retune every sample,
 /// which is what moving formants of a growl or a howl need.
 /// </summary>
-public struct BandPass : IFilter
+internal struct BandPass : IFilter
 {
     private readonly float _sampleRate;
     private readonly float _damping;

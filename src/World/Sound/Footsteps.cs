@@ -3,7 +3,20 @@ namespace Howlwood.World.Sound;
 /// <summary>Paws on the forest floor and in the shallows.</summary>
 internal static class Footsteps
 {
-    public static float[] Step(int rate) => Paw(new Noise(31), 1, rate);
+    /// <summary>Four walking steps, front and hind paws alternating in weight, a little uneven as real steps are.</summary>
+    public static float[] Walk(int rate)
+    {
+        const int steps = 4;
+        const float step = 0.45f;
+        var loop = new float[Mix.SampleCount(steps * step, rate)];
+        var noise = new Noise(31);
+        for (int s = 0; s < steps; s++)
+        {
+            float at = s * step + noise.Range(-0.015f, 0.015f);
+            Mix.AddLooped(loop, Paw(noise, s % 2 == 0 ? 1 : 0.75f, rate), Mix.SampleCount(at, rate), noise.Range(0.75f, 1));
+        }
+        return loop;
+    }
 
     /// <summary>Four galloping strides: paws landing in pairs, with a pant on every stride.</summary>
     public static float[] Run(int rate)

@@ -22,7 +22,7 @@ internal static class InterfaceSounds
     /// <summary>A minor arpeggio that falls to a low note held over a minor chord.</summary>
     public static float[] GameOver(int rate)
     {
-        var song = new Sequencer(new Tempo(104), 3.9f, rate);
+        var song = new Sequencer(new Tempo(104), 4.2f, rate, seamless: false);
         var horn = new Voice(Waveform.Square, new Envelope(0.02f, 0.2f, 0.6f, 0.3f))
         {
             LayerShape = Waveform.Triangle, Cutoff = 1400, VibratoSemitones = 0.3f, VibratoRate = 5,
@@ -32,13 +32,13 @@ internal static class InterfaceSounds
         foreach (int midi in Chord.Notes("Cm", 3))
             song.Note(pad, midi, 1.2f, 2, 0.18f);
         song.Note(pad, Chord.Root("Cm", 2), 1.2f, 2, 0.4f);
-        return song.Loop;
+        return song.Samples;
     }
 
     /// <summary>A quick climb up a major chord to a held high note over the full chord, with a drum hit on arrival.</summary>
     public static float[] LevelComplete(int rate)
     {
-        var song = new Sequencer(new Tempo(120), 5, rate);
+        var song = new Sequencer(new Tempo(120), 5, rate, seamless: false);
         var brass = new Voice(Waveform.Saw, new Envelope(0.02f, 0.2f, 0.75f, 0.4f))
         {
             DetuneCents = 8, Cutoff = 1200, CutoffSweep = 3000, VibratoSemitones = 0.2f,
@@ -50,7 +50,7 @@ internal static class InterfaceSounds
             song.Note(pad, midi, 0.75f, 2.6f, 0.2f);
         song.Note(Drum.LowTom, 0, 0.75f, 1, 0.8f);
         song.Note(Drum.Shaker, 0, 0.75f, 1, 0.5f);
-        return song.Loop;
+        return song.Samples;
     }
 
     /// <summary>A run of quick coin ticks, climbing as the sum grows, ending in a ring.</summary>

@@ -1,7 +1,7 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>Putting sounds together: laying one over another, levels, fades and echoes.</summary>
-public static class Mix
+internal static class Mix
 {
     public static int SampleCount(float seconds, int sampleRate) => (int)MathF.Round(seconds * sampleRate);
 
@@ -39,16 +39,31 @@ public static class Mix
             samples[i] *= gain;
     }
 
-    /// <summary>Ramps the first and last <paramref name="fadeSamples"/> from and to silence, so a one-shot starts and stops without a click.</summary>
-    public static void FadeEdges(float[] samples, int fadeSamples)
+    /// <summary>Takes out any constant offset, which a speaker cannot play and which makes cuts click.</summary>
+    public static void RemoveOffset(float[] samples)
     {
-        int fade = Math.Min(fadeSamples, samples.Length / 2);
-        for (int i = 0; i < fade; i++)
-        {
-            float gain = (float)i / fade;
-            samples[i] *= gain;
-            samples[^(i + 1)] *= gain;
-        }
+        if (samples.Length == 0)
+            return;
+        double sum = 0;
+        foreach (float s in samples)
+            sum += s;
+        float mean = (float)(sum / samples.Length);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] -= mean;
+    }
+
+    /// <summary>
+    /// Ramps the first <paramref name="fadeIn"/> samples up from silence and the last <paramref name="fadeOut"/>
+    /// down to it, so a one-shot starts and stops without a click.
+    /// </summary>
+    public static void FadeEdges(float[] samples, int fadeIn, int fadeOut)
+    {
+        fadeIn = Math.Min(fadeIn, samples.Length / 2);
+        fadeOut = Math.Min(fadeOut, samples.Length / 2);
+        for (int i = 0; i < fadeIn; i++)
+            samples[i] *= (float)i / fadeIn;
+        for (int i = 0; i < fadeOut; i++)
+            samples[^(i + 1)] *= (float)i / fadeOut;
     }
 
     /// <summary>Adds <paramref name="repeats"/> echoes, each <paramref name="delay"/> samples after the last and <paramref name="feedback"/> as loud; echoes come round a loop's seam.</summary>

@@ -22,8 +22,8 @@ internal static class Music
         song.Line(flute,
             "A4 - - - C5 - E5 - | F5 - - - E5 - C5 - | D5 - - - F5 - A5 - | G#5 - - - - - B4 - | " +
             "C5 - - - E5 - A5 - | C6 - - - B5 - A5 - | G5 - - - F5 - D5 - | E5 - - - - - - .", 0.5f, 0.5f);
-        Mix.EchoLooped(song.Loop, song.Tempo.Samples(0.75f, rate), 0.35f, 3);
-        return song.Loop;
+        Mix.EchoLooped(song.Samples, song.Tempo.Samples(0.75f, rate), 0.35f, 3);
+        return song.Samples;
     }
 
     /// <summary>The first hunt: brisk and heroic in D minor, brass over a driving pluck, kick, snare and hats.</summary>
@@ -50,7 +50,7 @@ internal static class Music
         song.Rhythm(Drum.Kick, "X..x..x.X...x...", 0.25f, 0.9f);
         song.Rhythm(Drum.Snare, "....X.......X...|....X.......X...|....X.......X...|....X.....x.XxXX", 0.25f, 0.5f);
         song.Rhythm(Drum.HiHat, "x.X.x.X.x.X.x.X.", 0.25f, 0.25f);
-        return song.Loop;
+        return song.Samples;
     }
 
     /// <summary>The second hunt: faster and tribal in E minor, a square-wave lead over toms and shaker.</summary>
@@ -78,6 +78,6 @@ internal static class Music
         song.Rhythm(Drum.HighTom, "......x.......x.|......x.....x.xx", 0.25f, 0.45f);
         song.Rhythm(Drum.Kick, "X.......X.......", 0.25f, 0.7f);
         song.Rhythm(Drum.Shaker, "xxXxxxXxxxXxxxXx", 0.25f, 0.2f);
-        return song.Loop;
+        return song.Samples;
     }
 }

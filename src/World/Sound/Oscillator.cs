@@ -1,9 +1,9 @@
 namespace Howlwood.World.Sound;
 
-public enum Waveform { Sine, Saw, Square, Triangle }
+internal enum Waveform { Sine, Saw, Square, Triangle }
 
 /// <summary>A phase-accumulating oscillator, so pitch may change every sample without clicks.</summary>
-public struct Oscillator
+internal struct Oscillator
 {
     private readonly Waveform _shape;
     private readonly float _sampleRate;

@@ -1,7 +1,7 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>Note names and MIDI numbers to frequencies (equal temperament, A4 = 440 Hz, C4 = MIDI 60).</summary>
-public static class Pitch
+internal static class Pitch
 {
     private static readonly int[] LetterSemitones = [9, 11, 0, 2, 4, 5, 7]; // A B C D E F G
 

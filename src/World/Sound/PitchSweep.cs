@@ -1,10 +1,8 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>A pitch gliding from one frequency to another; exponential, so it sounds even to the ear.</summary>
-public readonly record struct PitchSweep(float From, float To, float Seconds)
+internal readonly record struct PitchSweep(float From, float To, float Seconds)
 {
-    public static PitchSweep Steady(float hz) => new(hz, hz, 1);
-
     /// <summary>The frequency <paramref name="time"/> seconds into the sweep; held at the end afterwards.</summary>
     public float At(float time)
     {

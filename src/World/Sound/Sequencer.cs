@@ -1,28 +1,32 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>
-/// Lays notes on a loop of a given number of beats. Tails that run past the end come round to the start,
-/// so the loop repeats seamlessly. A note is synthesised once and reused wherever it repeats.
+/// Lays notes on a loop of a given number of beats. In a seamless loop, tails that run past the end come round
+/// to the start, so it repeats without a seam; in a jingle they are cut. A note is synthesised once and reused
+/// wherever it repeats.
 /// </summary>
-public sealed class Sequencer
+internal sealed class Sequencer
 {
     private readonly float[] _loop;
     private readonly float _beats;
     private readonly int _sampleRate;
+    private readonly bool _seamless;
     private readonly Dictionary<(IInstrument, int, int), float[]> _rendered = new();
 
-    public Sequencer(Tempo tempo, float beats, int sampleRate)
+    /// <param name="seamless">Wrap tails round to the start (music loops) rather than cut them (jingles).</param>
+    public Sequencer(Tempo tempo, float beats, int sampleRate, bool seamless = true)
     {
         Tempo = tempo;
         _beats = beats;
         _sampleRate = sampleRate;
+        _seamless = seamless;
         _loop = new float[tempo.Samples(beats, sampleRate)];
     }
 
     public Tempo Tempo { get; }
 
-    /// <summary>The loop as mixed so far.</summary>
-    public float[] Loop => _loop;
+    /// <summary>What has been mixed so far.</summary>
+    public float[] Samples => _loop;
 
     /// <summary>Plays MIDI note <paramref name="midi"/> at <paramref name="beat"/>, held for <paramref name="length"/> beats.</summary>
     public void Note(IInstrument instrument, int midi, float beat, float length, float gain = 1)
@@ -31,7 +35,11 @@ public sealed class Sequencer
         var key = (instrument, midi, samples);
         if (!_rendered.TryGetValue(key, out float[] note))
             _rendered[key] = note = instrument.Play(Pitch.MidiToHz(midi), (float)samples / _sampleRate, _sampleRate);
-        Mix.AddLooped(_loop, note, Tempo.Samples(beat, _sampleRate), gain);
+        int offset = Tempo.Samples(beat, _sampleRate);
+        if (_seamless)
+            Mix.AddLooped(_loop, note, offset, gain);
+        else
+            Mix.Add(_loop, note, offset, gain);
     }
 
     /// <summary>

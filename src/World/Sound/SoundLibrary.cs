@@ -1,80 +1,120 @@
-namespace Howlwood.World.Sound;
+using System.Collections.Concurrent;
+using Howlwood.World.Sound;
 
-/// <summary>Every sound of the game, synthesised once at start-up. All clips are mono.</summary>
+namespace Howlwood.World;
+
+/// <summary>
+/// Every sound of the game, synthesised at start-up: mono clips at <see cref="SampleRate"/>. The clips are made
+/// side by side on the thread pool, so the whole library costs about as much as its longest music track.
+/// </summary>
 public sealed class SoundLibrary
 {
+    /// <summary>Frames per second of every clip: plenty for a game's effects, and half the work of 44.1 kHz.</summary>
+    public const int SampleRate = 22050;
+
     public AudioClip MenuMusic, InGameMusic, InGameMusic2;
-    public AudioClip ButtonClick, GameOver, LevelComplete, CashCount, CheckPoint, RainLoop, CoinPick, Water, WolfRoar, Jump, Fire;
-    public AudioClip Bite, Impact, WolfHurt, WolfDeath, Footstep, RunLoop, WadeLoop;
+    public AudioClip ButtonClick, GameOver, LevelComplete, CashCount, CheckPoint, CoinPick;
+    public AudioClip RainLoop, Water;
+    public AudioClip WolfRoar, WolfHurt, WolfDeath, Jump;
+    public AudioClip Fire;
+    public AudioClip WalkLoop, RunLoop, WadeLoop;
     public AudioClip DeerCall, BoarGrunt, BearGrowl, BirdChirp, LionRoar;
+
+    /// <summary>Bites and blows in a few variations, for a random pick on each hit.</summary>
+    public AudioClip[] Bites, Impacts;
+
+    /// <summary>Every clip, in the order of the recipes below.</summary>
+    public IReadOnlyList<AudioClip> All { get; private init; }
 
     private SoundLibrary() { }
 
-    /// <summary>Every clip, music first.</summary>
-    public IReadOnlyList<AudioClip> All { get; private set; }
+    // Loops keep their length exactly: they were mixed round their seam, so they must not be faded.
+    private sealed record Recipe(string Name, Func<int, float[]> Make, bool Loops, float Peak = 0.9f);
 
-    public static SoundLibrary Build(int frequency = 22050)
+    private static readonly Recipe[] Recipes =
+    [
+        new(nameof(MenuMusic), Music.Menu, true, 0.8f),
+        new(nameof(InGameMusic), Music.Trail, true, 0.8f),
+        new(nameof(InGameMusic2), Music.Chase, true, 0.8f),
+        new(nameof(ButtonClick), InterfaceSounds.ButtonClick, false),
+        new(nameof(GameOver), InterfaceSounds.GameOver, false),
+        new(nameof(LevelComplete), InterfaceSounds.LevelComplete, false),
+        new(nameof(CashCount), InterfaceSounds.CashCount, false),
+        new(nameof(CheckPoint), InterfaceSounds.CheckPoint, false),
+        new(nameof(CoinPick), InterfaceSounds.CoinPick, false),
+        new(nameof(RainLoop), Ambience.Rain, true, 0.7f),
+        new(nameof(Water), Ambience.Splash, false),
+        new(nameof(WolfRoar), WolfSounds.Roar, false),
+        new(nameof(WolfHurt), WolfSounds.Hurt, false),
+        new(nameof(WolfDeath), WolfSounds.Death, false),
+        new(nameof(Jump), WolfSounds.Jump, false),
+        new(nameof(Fire), CombatSounds.Fire, false),
+        new("Bite1", r => CombatSounds.Bite(r, 0), false),
+        new("Bite2", r => CombatSounds.Bite(r, 1), false),
+        new("Bite3", r => CombatSounds.Bite(r, 2), false),
+        new("Impact1", r => CombatSounds.Impact(r, 0), false),
+        new("Impact2", r => CombatSounds.Impact(r, 1), false),
+        new("Impact3", r => CombatSounds.Impact(r, 2), false),
+        new(nameof(WalkLoop), Footsteps.Walk, true, 0.8f),
+        new(nameof(RunLoop), Footsteps.Run, true, 0.8f),
+        new(nameof(WadeLoop), Footsteps.Wade, true, 0.8f),
+        new(nameof(DeerCall), AnimalCalls.Deer, false),
+        new(nameof(BoarGrunt), AnimalCalls.Boar, false),
+        new(nameof(BearGrowl), AnimalCalls.Bear, false),
+        new(nameof(BirdChirp), AnimalCalls.Bird, false),
+        new(nameof(LionRoar), AnimalCalls.Lion, false),
+    ];
+
+    /// <summary>The names of the clips that are written to loop seamlessly.</summary>
+    public static IEnumerable<string> LoopNames => Recipes.Where(r => r.Loops).Select(r => r.Name);
+
+    public static SoundLibrary Build()
     {
-        int rate = frequency;
-        var library = new SoundLibrary
+        var clips = new AudioClip[Recipes.Length];
+        // One recipe per work item: the music tracks take longest, and must not queue behind each other.
+        Parallel.ForEach(Partitioner.Create(0, Recipes.Length, 1), range => clips[range.Item1] = Make(Recipes[range.Item1]));
+        var named = clips.ToDictionary(c => c.Name);
+        AudioClip[] Variants(string prefix) => clips.Where(c => c.Name.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+        return new SoundLibrary
         {
-            MenuMusic = Loop(nameof(MenuMusic), Music.Menu(rate), rate, 0.8f),
-            InGameMusic = Loop(nameof(InGameMusic), Music.Trail(rate), rate, 0.8f),
-            InGameMusic2 = Loop(nameof(InGameMusic2), Music.Chase(rate), rate, 0.8f),
-
-            ButtonClick = OneShot(nameof(ButtonClick), InterfaceSounds.ButtonClick(rate), rate),
-            GameOver = OneShot(nameof(GameOver), InterfaceSounds.GameOver(rate), rate),
-            LevelComplete = OneShot(nameof(LevelComplete), InterfaceSounds.LevelComplete(rate), rate),
-            CashCount = OneShot(nameof(CashCount), InterfaceSounds.CashCount(rate), rate),
-            CheckPoint = OneShot(nameof(CheckPoint), InterfaceSounds.CheckPoint(rate), rate),
-            CoinPick = OneShot(nameof(CoinPick), InterfaceSounds.CoinPick(rate), rate),
-
-            RainLoop = Loop(nameof(RainLoop), Ambience.Rain(rate), rate, 0.7f),
-            Water = OneShot(nameof(Water), Ambience.Splash(rate), rate),
-
-            WolfRoar = OneShot(nameof(WolfRoar), WolfSounds.Roar(rate), rate),
-            WolfHurt = OneShot(nameof(WolfHurt), WolfSounds.Hurt(rate), rate),
-            WolfDeath = OneShot(nameof(WolfDeath), WolfSounds.Death(rate), rate),
-            Jump = OneShot(nameof(Jump), WolfSounds.Jump(rate), rate),
-
-            Bite = OneShot(nameof(Bite), CombatSounds.Bite(rate), rate),
-            Impact = OneShot(nameof(Impact), CombatSounds.Impact(rate), rate),
-            Fire = OneShot(nameof(Fire), CombatSounds.Fire(rate), rate),
-
-            Footstep = OneShot(nameof(Footstep), Footsteps.Step(rate), rate),
-            RunLoop = Loop(nameof(RunLoop), Footsteps.Run(rate), rate, 0.8f),
-            WadeLoop = Loop(nameof(WadeLoop), Footsteps.Wade(rate), rate, 0.8f),
-
-            DeerCall = OneShot(nameof(DeerCall), AnimalCalls.Deer(rate), rate),
-            BoarGrunt = OneShot(nameof(BoarGrunt), AnimalCalls.Boar(rate), rate),
-            BearGrowl = OneShot(nameof(BearGrowl), AnimalCalls.Bear(rate), rate),
-            BirdChirp = OneShot(nameof(BirdChirp), AnimalCalls.Bird(rate), rate),
-            LionRoar = OneShot(nameof(LionRoar), AnimalCalls.Lion(rate), rate),
+            All = clips,
+            MenuMusic = named[nameof(MenuMusic)],
+            InGameMusic = named[nameof(InGameMusic)],
+            InGameMusic2 = named[nameof(InGameMusic2)],
+            ButtonClick = named[nameof(ButtonClick)],
+            GameOver = named[nameof(GameOver)],
+            LevelComplete = named[nameof(LevelComplete)],
+            CashCount = named[nameof(CashCount)],
+            CheckPoint = named[nameof(CheckPoint)],
+            CoinPick = named[nameof(CoinPick)],
+            RainLoop = named[nameof(RainLoop)],
+            Water = named[nameof(Water)],
+            WolfRoar = named[nameof(WolfRoar)],
+            WolfHurt = named[nameof(WolfHurt)],
+            WolfDeath = named[nameof(WolfDeath)],
+            Jump = named[nameof(Jump)],
+            Fire = named[nameof(Fire)],
+            Bites = Variants("Bite"),
+            Impacts = Variants("Impact"),
+            WalkLoop = named[nameof(WalkLoop)],
+            RunLoop = named[nameof(RunLoop)],
+            WadeLoop = named[nameof(WadeLoop)],
+            DeerCall = named[nameof(DeerCall)],
+            BoarGrunt = named[nameof(BoarGrunt)],
+            BearGrowl = named[nameof(BearGrowl)],
+            BirdChirp = named[nameof(BirdChirp)],
+            LionRoar = named[nameof(LionRoar)],
         };
-        library.All =
-        [
-            library.MenuMusic, library.InGameMusic, library.InGameMusic2,
-            library.ButtonClick, library.GameOver, library.LevelComplete, library.CashCount, library.CheckPoint, library.CoinPick,
-            library.RainLoop, library.Water,
-            library.WolfRoar, library.WolfHurt, library.WolfDeath, library.Jump,
-            library.Bite, library.Impact, library.Fire,
-            library.Footstep, library.RunLoop, library.WadeLoop,
-            library.DeerCall, library.BoarGrunt, library.BearGrowl, library.BirdChirp, library.LionRoar,
-        ];
-        return library;
     }
 
-    // One-shots start and stop at silence; loops are left whole, since they were mixed round their seam.
-    private static AudioClip OneShot(string name, float[] samples, int rate)
+    private static AudioClip Make(Recipe recipe)
     {
-        Mix.Normalise(samples, 0.9f);
-        Mix.FadeEdges(samples, Mix.SampleCount(0.003f, rate));
-        return new AudioClip(name, samples, rate);
-    }
-
-    private static AudioClip Loop(string name, float[] samples, int rate, float peak)
-    {
-        Mix.Normalise(samples, peak);
-        return new AudioClip(name, samples, rate);
+        float[] samples = recipe.Make(SampleRate);
+        Mix.RemoveOffset(samples);
+        Mix.Normalise(samples, recipe.Peak);
+        // One-shots start and stop at silence, so they never click however they are cut; the fade in is
+        // kept short so that clicks and hits keep their snap.
+        if (!recipe.Loops) Mix.FadeEdges(samples, Mix.SampleCount(0.0005f, SampleRate), Mix.SampleCount(0.005f, SampleRate));
+        return new AudioClip(recipe.Name, samples, SampleRate);
     }
 }

@@ -1,7 +1,7 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>Beats per minute, and what a number of beats comes to in seconds and samples.</summary>
-public readonly record struct Tempo(float BeatsPerMinute)
+internal readonly record struct Tempo(float BeatsPerMinute)
 {
     public float SecondsPerBeat => 60f / BeatsPerMinute;
 

@@ -5,7 +5,7 @@ namespace Howlwood.World.Sound;
 /// and random pitch wobble, mixed with breath noise and shaped by two mouth formants. Growls, roars, grunts,
 /// yelps, bleats and howls are all throats with different settings.
 /// </summary>
-public sealed record Throat(float Seconds, float StartHz, float PeakHz, float EndHz)
+internal sealed record Throat(float Seconds, float StartHz, float PeakHz, float EndHz)
 {
     /// <summary>Where the pitch peaks, as a fraction of the length.</summary>
     public float PeakAt { get; init; } = 0.3f;

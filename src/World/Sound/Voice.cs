@@ -4,7 +4,7 @@ namespace Howlwood.World.Sound;
 /// A pitched instrument: one or two oscillators through a low-pass whose cutoff opens with each note,
 /// shaped by an envelope, with vibrato that eases in. Leads, pads, plucks and basses are all voices.
 /// </summary>
-public sealed record Voice(Waveform Shape, Envelope Envelope) : IInstrument
+internal sealed record Voice(Waveform Shape, Envelope Envelope) : IInstrument
 {
     /// <summary>Adds a second oscillator this many cents sharp, for a thicker sound; 0 for one oscillator.</summary>
     public float DetuneCents { get; init; }

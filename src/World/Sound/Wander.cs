@@ -1,7 +1,7 @@
 namespace Howlwood.World.Sound;
 
 /// <summary>A smooth random drift from -1 to 1 that picks a new target <c>rate</c> times a second: unsteady pitch, gusts.</summary>
-public struct Wander
+internal struct Wander
 {
     private readonly Noise _noise;
     private readonly float _step;

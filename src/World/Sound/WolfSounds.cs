@@ -3,10 +3,13 @@ namespace Howlwood.World.Sound;
 /// <summary>The player's wolf: its roar, yelp, dying howl and jump.</summary>
 internal static class WolfSounds
 {
-    /// <summary>A growl: a low saw buzz rattling thirty times a second, wandering in pitch, through "ah" formants.</summary>
+    /// <summary>
+    /// A growling roar: a low, breathy saw buzz rattling thirty times a second, with a slow vibrato and a random
+    /// wander in pitch, through "ah" formants that open as it swells.
+    /// </summary>
     public static float[] Roar(int rate) => new Throat(1.5f, 95, 130, 80)
     {
-        PeakAt = 0.35f, RattleRate = 30, RattleDepth = 0.7f, Wobble = 1.5f, Breath = 0.45f,
+        PeakAt = 0.35f, RattleRate = 30, RattleDepth = 0.7f, Wobble = 1.5f, Vibrato = 0.6f, VibratoRate = 6, Breath = 0.45f,
         Formant1 = 420, Formant2 = 850, MouthOpening = 0.3f, Brightness = 1100, Attack = 0.12f, Release = 0.35f, Seed = 51,
     }.Render(rate);
 

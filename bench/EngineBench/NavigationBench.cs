@@ -1,0 +1,100 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Howlwood.Engine;
+
+namespace Howlwood.Bench;
+
+/// <summary>
+/// Navigation on a level-sized forest: a 256 by 256 grid over rolling hills with a lake, 1 500 trees,
+/// 200 rocks and a few long walls. Measures baking the grid and 50 agents re-planning to far destinations.
+/// </summary>
+[MemoryDiagnoser]
+public class NavigationBench
+{
+    private const int Size = 256;
+    private const int AgentCount = 50;
+
+    private EngineHost _host;
+    private HeightField _field;
+    private NavBakeSettings _settings;
+    private NavMeshAgent[] _agents;
+    private Vector3[] _goals;
+    private int _round;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new EngineHost();
+        _host.Log.WriteToConsole = false;
+        _host.Scenes.Register("Forest", BuildForest);
+        _host.Scenes.LoadNow("Forest");
+        var random = new Random(7);
+        _goals = new Vector3[AgentCount * 16];
+        for (int i = 0; i < _goals.Length; i++) _goals[i] = RandomWalkable(random);
+        foreach (var agent in _agents) agent.Warp(RandomWalkable(random));
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public NavGrid Bake() => NavMesh.Bake(_field, _settings);
+
+    /// <summary>Every agent plans a fresh path to a destination anywhere on the map.</summary>
+    [Benchmark]
+    public int FiftyAgentsReplan()
+    {
+        int corners = 0;
+        for (int i = 0; i < _agents.Length; i++)
+        {
+            _agents[i].SetDestination(_goals[(_round * AgentCount + i) % _goals.Length]);
+            corners += _agents[i].Path.Corners.Count;
+        }
+        _round++;
+        return corners;
+    }
+
+    /// <summary>A frame of 50 walking agents that all re-planned in it.</summary>
+    [Benchmark]
+    public void FiftyAgentsReplanAndWalkAFrame()
+    {
+        FiftyAgentsReplan();
+        _host.Step(1f / 60f);
+    }
+
+    private void BuildForest()
+    {
+        var heights = new float[Size + 1, Size + 1];
+        for (int x = 0; x <= Size; x++)
+            for (int z = 0; z <= Size; z++)
+                heights[x, z] = 4f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f) + 2f * MathF.Sin((x + z) * 0.11f);
+        _field = new HeightField(heights, 1f, Vector3.Zero);
+        var random = new Random(1);
+        for (int i = 0; i < 1500; i++)
+            Obstacle("Tree", random.NextSingle() * Size, random.NextSingle() * Size, NavObstacleShape.Circle, 0.3f + random.NextSingle() * 0.5f, Vector3.One, 0f);
+        for (int i = 0; i < 200; i++)
+            Obstacle("Rock", random.NextSingle() * Size, random.NextSingle() * Size, NavObstacleShape.Box, 0f,
+                new Vector3(1 + random.NextSingle() * 3, 1, 1 + random.NextSingle() * 3), random.NextSingle() * 360f);
+        for (int i = 0; i < 6; i++)
+            Obstacle("Wall", 30 + i * 38, 60 + (i % 2) * 130, NavObstacleShape.Box, 0f, new Vector3(2, 2, 100), 0f);
+        _settings = new NavBakeSettings { WaterLevel = -3f, WaterDepth = 0.5f };
+        NavMesh.Bake(_field, _settings);
+        _agents = new NavMeshAgent[AgentCount];
+        for (int i = 0; i < AgentCount; i++) _agents[i] = new GameObject("Wolf " + i).AddComponent<NavMeshAgent>();
+    }
+
+    private static void Obstacle(string name, float x, float z, NavObstacleShape shape, float radius, Vector3 size, float yaw)
+    {
+        var o = new GameObject(name).AddComponent<NavObstacle>();
+        o.Transform.SetPositionAndRotation(new Vector3(x, 0, z), MathX.Euler(0, yaw, 0));
+        o.Shape = shape;
+        o.Radius = radius;
+        o.Size = size;
+    }
+
+    private static Vector3 RandomWalkable(Random random)
+    {
+        NavMesh.FindClosestWalkable(new Vector3(random.NextSingle() * Size, 0, random.NextSingle() * Size), out var p);
+        return p;
+    }
+}

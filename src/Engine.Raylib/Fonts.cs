@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Howlwood.Engine.Raylib;
+
+/// <summary>One rasterised font and the advance of each of its glyphs, for measuring without a native call.</summary>
+internal sealed class FontFace
+{
+    private readonly float[] _advances;
+    private readonly float _fallbackAdvance;
+
+    public unsafe FontFace(Font font)
+    {
+        Font = font;
+        int highest = 0;
+        for (int i = 0; i < font.GlyphCount; i++) highest = Math.Max(highest, font.Glyphs[i].Value);
+        _advances = new float[highest + 1];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            // As Raylib lays text out: a glyph without an advance moves on by its own width.
+            _advances[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width + glyph.OffsetX;
+        }
+        // Raylib draws a missing glyph as '?'.
+        _fallbackAdvance = '?' < _advances.Length ? _advances['?'] : font.BaseSize * 0.5f;
+    }
+
+    public Font Font { get; }
+
+    /// <summary>Width of <paramref name="text"/> drawn at <paramref name="size"/> pixels, as Raylib's MeasureTextEx gives it.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size, float spacing)
+    {
+        if (text.IsEmpty) return 0f;
+        float sum = 0f;
+        foreach (char c in text)
+            sum += c < _advances.Length && _advances[c] > 0 ? _advances[c] : _fallbackAdvance;
+        return sum * size / Font.BaseSize + spacing * (text.Length - 1);
+    }
+}
+
+/// <summary>
+/// The UI's regular and bold faces, each rasterised at a few sizes. A system font is found through
+/// fontconfig; without one (or if it fails to load) Raylib's built-in font stands in.
+/// </summary>
+internal sealed class Fonts : IDisposable
+{
+    /// <summary>Atlas sizes in pixels; text draws from the nearest one that is not much smaller, so it is scaled down, not blurred up.</summary>
+    public static readonly int[] Sizes = [18, 28, 48, 96];
+
+    private readonly FontFace[] _regular;
+    private readonly FontFace[] _bold;
+
+    private Fonts(FontFace[] regular, FontFace[] bold, bool system)
+    {
+        _regular = regular;
+        _bold = bold;
+        IsSystemFont = system;
+    }
+
+    /// <summary>False when the built-in font is used, which has only ASCII glyphs.</summary>
+    public bool IsSystemFont { get; }
+
+    public static Fonts Load(LogSink log)
+    {
+        var regularFile = FindFile("DejaVu Sans");
+        var regular = regularFile == null ? null : LoadSizes(regularFile);
+        if (regular == null)
+        {
+            log.Write("No system font could be loaded; using the built-in font.");
+            var builtIn = Enumerable.Repeat(new FontFace(GetFontDefault()), Sizes.Length).ToArray();
+            return new Fonts(builtIn, builtIn, system: false);
+        }
+        var boldFile = FindFile("DejaVu Sans:bold");
+        var bold = boldFile != null && boldFile != regularFile ? LoadSizes(boldFile) : null;
+        return new Fonts(regular, bold ?? regular, system: true);
+    }
+
+    /// <summary>The face to draw <paramref name="pixelSize"/> pixel text with.</summary>
+    public FontFace Pick(float pixelSize, bool bold) => (bold ? _bold : _regular)[PickIndex(Sizes, pixelSize)];
+
+    /// <summary>Space between glyphs: the built-in font's glyphs touch without some.</summary>
+    public float Spacing(float pixelSize) => IsSystemFont ? 0f : MathF.Max(1f, pixelSize / 10f);
+
+    /// <summary>Index of the smallest size at least 90 % of <paramref name="pixelSize"/>, else the largest.</summary>
+    internal static int PickIndex(int[] sizes, float pixelSize)
+    {
+        for (int i = 0; i < sizes.Length; i++)
+            if (sizes[i] >= pixelSize * 0.9f) return i;
+        return sizes.Length - 1;
+    }
+
+    private static string FindFile(string pattern)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            psi.ArgumentList.Add("-f");
+            psi.ArgumentList.Add("%{file}");
+            psi.ArgumentList.Add(pattern);
+            using var process = Process.Start(psi);
+            var file = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(2000)) return null;
+            return process.ExitCode == 0 && File.Exists(file) ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    private static FontFace[] LoadSizes(string file)
+    {
+        var fonts = new FontFace[Sizes.Length];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            var font = LoadFontEx(file, Sizes[i], Codepoints, Codepoints.Length);
+            if (!IsFontValid(font) || font.Texture.Id == 0)
+            {
+                for (int j = 0; j < i; j++) UnloadFont(fonts[j].Font);
+                return null;
+            }
+            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            fonts[i] = new FontFace(font);
+        }
+        return fonts;
+    }
+
+    /// <summary>Printable ASCII and Latin-1, and the punctuation and symbols the UI writes.</summary>
+    private static readonly int[] Codepoints = Enumerable.Range(32, 95)
+        .Concat(Enumerable.Range(160, 96))
+        .Concat([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2715])
+        .ToArray();
+
+    public void Dispose()
+    {
+        if (!IsSystemFont) return;
+        foreach (var f in _regular) UnloadFont(f.Font);
+        if (_bold != _regular) foreach (var f in _bold) UnloadFont(f.Font);
+    }
+}

@@ -1,0 +1,122 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlRectangle = Raylib_cs.Rectangle;
+
+namespace Howlwood.Engine.Raylib;
+
+/// <summary>
+/// Draws an image in window pixels: a rounded box or the vector shapes of its sprite, with its drop
+/// shadow and outline, and for filled images only the share their fill amount shows.
+/// </summary>
+internal static class ImagePainter
+{
+    public static void Draw(Image image, Rect box, float scale, Look look)
+    {
+        var color = look.Apply(image.Color);
+        if (color.A <= 0.004f || box.Width <= 0f || box.Height <= 0f) return;
+        bool filled = image.Type == ImageType.Filled && image.FillAmount < 1f;
+        if (filled && image.FillAmount <= 0f) return;
+
+        float radius = MathF.Min(image.CornerRadius * scale, MathF.Min(box.Width, box.Height) * 0.5f);
+        bool radial = filled && image.FillMethod == FillMethod.Radial360;
+        bool clipped = filled && !radial;
+        if (clipped) BeginClip(FillGeometry.Strip(box, image.FillMethod, image.FillOrigin, image.FillAmount));
+        // A radial fill cuts the box with a wedge: it is clipped to the box and swept from the top.
+        else if (radial) BeginClip(box);
+
+        if (image.Shadow && !filled) DrawShadow(box, radius, scale, color.A);
+        var arc = radial ? FillGeometry.Arc(image.FillAmount) : (0f, 360f);
+        var sprite = image.ActiveSprite;
+        if (sprite != null) DrawSprite(sprite, box, image.Color, look, arc);
+        else if (radial) DrawCircleSector(box.Center, MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) * 0.5f, arc.Item1, arc.Item2, 48, color.ToRaylib());
+        else RoundedBox(box, radius, color);
+
+        if (image.Outline > 0f) RoundedOutline(box, radius, MathF.Max(1f, image.Outline * scale), look.Apply(image.OutlineColor));
+        if (clipped || radial) EndScissorMode();
+    }
+
+    /// <summary>A box with corners of <paramref name="radius"/> pixels (square when 0).</summary>
+    public static void RoundedBox(Rect box, float radius, Color color)
+    {
+        if (radius < 0.5f) DrawRectangleRec(ToRaylib(box), color.ToRaylib());
+        else DrawRectangleRounded(ToRaylib(box), Roundness(box, radius), Segments(radius), color.ToRaylib());
+    }
+
+    /// <summary>A line of <paramref name="thickness"/> pixels around the outside of a rounded box.</summary>
+    public static void RoundedOutline(Rect box, float radius, float thickness, Color color)
+        => DrawRectangleRoundedLinesEx(ToRaylib(box), radius < 0.5f ? 0f : Roundness(box, radius), Segments(radius), thickness, color.ToRaylib());
+
+    /// <summary>A soft shadow: a few widening, faint layers under a box, dropped a little.</summary>
+    public static void DrawShadow(Rect box, float radius, float scale, float alpha)
+    {
+        var tone = new Color(0f, 0f, 0f, 0.09f * alpha);
+        for (int i = 1; i <= 3; i++)
+        {
+            float grow = i * 2f * scale;
+            var layer = new Rect(box.X - grow * 0.5f, box.Y - grow * 0.5f + 3f * scale, box.Width + grow, box.Height + grow);
+            RoundedBox(layer, radius + grow * 0.5f, tone);
+        }
+    }
+
+    private static void DrawSprite(Sprite sprite, Rect box, Color imageColor, Look look, (float Start, float End) arc)
+    {
+        float unit = MathF.Min(box.Width, box.Height);
+        Vector2 At(Vector2 p) => new(box.X + p.X * box.Width, box.Y + p.Y * box.Height);
+        foreach (var shape in sprite.Shapes)
+        {
+            // A white shape takes the image's colour; a coloured one keeps its own, under the image's alpha.
+            var c = look.Apply(shape.Color == Color.White ? imageColor : shape.Color.WithAlpha(shape.Color.A * imageColor.A));
+            var ink = c.ToRaylib();
+            switch (shape)
+            {
+                case CircleShape s:
+                    DrawCircleSector(At(s.Center), s.Radius * unit, arc.Start, arc.End, Segments(s.Radius * unit) * 4, ink);
+                    break;
+                case RingShape s:
+                    float outer = s.Radius * unit;
+                    DrawRing(At(s.Center), MathF.Max(0f, outer - s.Thickness * unit), outer, arc.Start, arc.End, Segments(outer) * 4, ink);
+                    break;
+                case RectShape s:
+                    var r = new Rect(box.X + s.Rect.X * box.Width, box.Y + s.Rect.Y * box.Height, s.Rect.Width * box.Width, s.Rect.Height * box.Height);
+                    RoundedBox(r, s.CornerRadius * unit, c);
+                    break;
+                case PolygonShape s when s.Points.Length >= 3:
+                    DrawPolygon(s.Points, At, ink);
+                    break;
+                case LineShape s:
+                    float thick = MathF.Max(1f, s.Thickness * unit);
+                    var from = At(s.From);
+                    var to = At(s.To);
+                    DrawLineEx(from, to, thick, ink);
+                    // Round ends, so strokes meet cleanly in drawn icons.
+                    DrawCircleV(from, thick * 0.5f, ink);
+                    DrawCircleV(to, thick * 0.5f, ink);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawPolygon(Vector2[] points, Func<Vector2, Vector2> at, Raylib_cs.Color ink)
+    {
+        var first = at(points[0]);
+        var previous = at(points[1]);
+        for (int i = 2; i < points.Length; i++)
+        {
+            var next = at(points[i]);
+            DrawTriangle(first, previous, next, ink);
+            previous = next;
+        }
+    }
+
+    private static void BeginClip(Rect r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+    }
+
+    private static float Roundness(Rect box, float radius) => Math.Clamp(2f * radius / MathF.Min(box.Width, box.Height), 0f, 1f);
+
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 2.5f), 3, 16);
+
+    public static RlRectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+}

@@ -1,0 +1,117 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Howlwood.Engine.Raylib;
+
+/// <summary>What the last frame sent to the GPU.</summary>
+public readonly record struct RenderStats(int DrawCalls, int Triangles, int Instances);
+
+/// <summary>
+/// Draws the world as the chosen camera sees it: sky, opaque surfaces, blob shadows, then see-through
+/// surfaces from far to near. Every surface goes through one instanced draw per mesh and shading,
+/// culled by the quality level's draw distance and by the view.
+/// </summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly SceneShader _shader = new();
+    private readonly MeshCache _meshes = new();
+    private readonly InstanceCopies _instances = new();
+    private readonly DrawList _list = new();
+    private readonly BlobShadows _shadows = new();
+    private readonly SkyPainter _sky = new();
+    private readonly Action<Mesh, Shade, Matrix4x4[], int> _submit;
+    private int _drawCalls, _triangles, _instanceCount;
+
+    public Renderer(LogSink log)
+    {
+        if (!_shader.IsValid) log.Error("The world shader did not compile; surfaces will not draw.");
+        _submit = Submit;
+    }
+
+    public RenderStats Stats => new(_drawCalls, _triangles, _instanceCount);
+
+    public void Draw(FrameScene scene, QualityLevel quality, float time, int width, int height)
+    {
+        _drawCalls = _triangles = _instanceCount = 0;
+        var settings = scene.Settings;
+        ClearBackground(settings.Background.ToRaylib());
+        var camera = scene.Camera;
+        if (camera == null || width <= 0 || height <= 0) return;
+
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(width / (float)height);
+        float drawDistance = MathF.Min(quality.DrawDistance, camera.FarClip);
+        var culling = new Culling(viewProjection, eye, drawDistance);
+
+        if (settings.DrawSky) _sky.Paint(settings, camera, width, height, time);
+
+        _meshes.BeginFrame();
+        _instances.BeginFrame();
+        _list.Clear();
+        _shadows.Clear();
+        CollectRenderers(scene, culling, quality.Shadows, eye);
+        foreach (var batch in scene.Batches) _instances.AddVisible(batch, culling, quality.FoliageDensity, _list, eye);
+        if (quality.Shadows) _shadows.AddDiscs(culling, _list, eye);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(new Camera3D(eye, eye + forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.EnableBackfaceCulling();
+        SetFrameUniforms(scene, settings, quality, eye, drawDistance, time);
+
+        foreach (var batch in _list.Opaque) Submit(batch.Mesh, batch.Shade, batch.Instances, batch.Count);
+        // See-through surfaces and shadows blend over what is behind them but must not hide each other.
+        Rlgl.DisableDepthMask();
+        _list.ForEachSeeThroughRun(_submit);
+        Rlgl.EnableDepthMask();
+
+        EndMode3D();
+        // Flat UI shapes come in either winding.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private void CollectRenderers(FrameScene scene, in Culling culling, bool shadows, Vector3 eye)
+    {
+        foreach (var r in scene.Renderers)
+        {
+            var mesh = r.Mesh;
+            var world = r.Transform.LocalToWorld;
+            var (centre, radius) = Culling.BoundingSphere(mesh.Bounds, world);
+            if (shadows && r.CastShadow && culling.IsVisible(centre, radius * 2f)) _shadows.AddPart(r.Transform, mesh.Bounds, world, centre, radius);
+            if (!r.AlwaysDraw && !culling.IsVisible(centre, radius)) continue;
+            var material = r.Material;
+            _list.Add(mesh, Shade.Of(material), DrawList.Pack(world, Colors.Multiply(material.Color, r.Tint)), centre, eye);
+        }
+    }
+
+    private void SetFrameUniforms(FrameScene scene, RenderSettingsState settings, QualityLevel quality, Vector3 eye, float drawDistance, float time)
+    {
+        var towardsSun = settings.SunDirection;
+        var sunColor = settings.SunColor;
+        if (scene.Sun != null)
+        {
+            towardsSun = -scene.Sun.Transform.Forward;
+            sunColor = scene.Sun.Color * scene.Sun.Intensity;
+        }
+        // The quality level's fog hides its draw distance; a scene may ask for thicker fog, or none.
+        float fog = settings.FogDensity > 0f ? MathF.Max(settings.FogDensity, quality.FogDensity) : 0f;
+        _shader.SetFrame(eye, towardsSun, sunColor, settings.Ambient, settings.FogColor, fog, drawDistance, time);
+    }
+
+    private unsafe void Submit(Mesh mesh, Shade shade, Matrix4x4[] instances, int count)
+    {
+        if (count == 0 || mesh.TriangleCount == 0) return;
+        var gpu = _meshes.Get(mesh);
+        _shader.SetShade(shade);
+        fixed (Matrix4x4* p = instances) DrawMeshInstanced(gpu, _shader.Material, p, count);
+        _drawCalls++;
+        _instanceCount += count;
+        _triangles += count * mesh.TriangleCount;
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,89 @@
+using static Raylib_cs.Raylib;
+
+namespace Howlwood.Engine.Raylib;
+
+/// <summary>
+/// The sky behind the world, drawn flat in screen space before it: a gradient that follows the
+/// camera's pitch, the sun with a glow, and drifting clouds, all greyed by overcast.
+/// </summary>
+internal sealed class SkyPainter
+{
+    private const int MaxClouds = 16;
+    private static readonly Color s_overcastGrey = new(0.56f, 0.59f, 0.61f);
+
+    public void Paint(RenderSettingsState sky, Camera camera, int width, int height, float time)
+    {
+        var top = Color.Lerp(sky.SkyTop, s_overcastGrey, sky.Overcast * 0.8f);
+        var horizon = Color.Lerp(sky.SkyHorizon, s_overcastGrey * 1.15f, sky.Overcast * 0.6f);
+        float focal = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
+        float pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
+
+        // Screen rows of the horizon and of the point 55 degrees above it, where the sky reaches its top colour.
+        float horizonY = RowOf(0f, pitch, focal, height);
+        float zenithY = RowOf(55f * MathX.Deg2Rad, pitch, focal, height);
+        if (zenithY > 0) DrawRectangle(0, 0, width, (int)MathF.Ceiling(zenithY), top.ToRaylib());
+        DrawRectangleGradientV(0, (int)zenithY, width, (int)MathF.Ceiling(horizonY - zenithY) + 1, top.ToRaylib(), horizon.ToRaylib());
+        if (horizonY < height)
+        {
+            // Below the horizon the sky sinks into the fog, which is what distant ground turns into.
+            int band = (int)(height * 0.08f);
+            DrawRectangleGradientV(0, (int)horizonY, width, band, horizon.ToRaylib(), sky.FogColor.ToRaylib());
+            DrawRectangle(0, (int)horizonY + band, width, height, sky.FogColor.ToRaylib());
+        }
+
+        PaintSun(sky, camera, width, height);
+        PaintClouds(sky, horizon, camera, focal, width, height, time);
+    }
+
+    private static float RowOf(float elevation, float pitch, float focal, int height)
+    {
+        float angle = Math.Clamp(elevation - pitch, -1.45f, 1.45f);
+        return height * 0.5f - MathF.Tan(angle) * focal;
+    }
+
+    private static void PaintSun(RenderSettingsState sky, Camera camera, int width, int height)
+    {
+        var direction = Vector3.Normalize(sky.SunDirection);
+        if (direction.Y < -0.05f || !Project(camera, direction, width, height, out var p)) return;
+        float clear = 1f - sky.Overcast * 0.85f;
+        var sun = sky.SunColor;
+        DrawCircleV(p, height * 0.16f, sun.ToRaylib(0.10f * clear));
+        DrawCircleV(p, height * 0.075f, sun.ToRaylib(0.22f * clear));
+        DrawCircleV(p, height * 0.032f, Color.Lerp(sun, Color.White, 0.5f).ToRaylib(0.95f * clear));
+    }
+
+    private static void PaintClouds(RenderSettingsState sky, Color horizon, Camera camera, float focal, int width, int height, float time)
+    {
+        int count = (int)MathF.Round(Math.Clamp(sky.Clouds, 0f, 1f) * MaxClouds);
+        var body = Color.Lerp(Color.Lerp(Color.White, horizon, 0.15f), s_overcastGrey * 0.9f, sky.Overcast);
+        var shade = Color.Lerp(body, horizon, 0.35f) * 0.93f;
+        for (int i = 0; i < count; i++)
+        {
+            // Fixed places from the index, so clouds keep their spots from frame to frame and drift slowly.
+            float azimuth = (i * 137.5f + time * 0.4f) * MathX.Deg2Rad;
+            float elevation = (6f + Hash(i, 1) * 26f) * MathX.Deg2Rad;
+            var direction = new Vector3(MathF.Cos(elevation) * MathF.Sin(azimuth), MathF.Sin(elevation), MathF.Cos(elevation) * MathF.Cos(azimuth));
+            if (!Project(camera, direction, width, height, out var p)) continue;
+            float size = (0.07f + Hash(i, 2) * 0.07f) * focal * MathF.Cos(elevation);
+            float alpha = 0.75f + sky.Overcast * 0.2f;
+            DrawEllipse((int)p.X, (int)(p.Y + size * 0.12f), size * 1.2f, size * 0.28f, shade.ToRaylib(alpha));
+            DrawEllipse((int)(p.X - size * 0.55f), (int)p.Y, size * 0.55f, size * 0.3f, body.ToRaylib(alpha));
+            DrawEllipse((int)(p.X + size * 0.5f), (int)(p.Y - size * 0.02f), size * 0.6f, size * 0.33f, body.ToRaylib(alpha));
+            DrawEllipse((int)(p.X - size * 0.05f), (int)(p.Y - size * 0.18f), size * 0.5f, size * 0.38f, body.ToRaylib(alpha));
+        }
+    }
+
+    private static float Hash(int i, int salt)
+    {
+        uint h = (uint)(i * 374761393 + salt * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return (h ^ (h >> 16)) / (float)uint.MaxValue;
+    }
+
+    /// <summary>Window pixel of a direction seen from the camera; false when it is behind it or far off the screen.</summary>
+    private static bool Project(Camera camera, Vector3 direction, int width, int height, out Vector2 pixel)
+    {
+        if (!camera.WorldToScreen(camera.Transform.Position + direction * 100f, width, height, out pixel)) return false;
+        return pixel.X > -width && pixel.X < 2 * width && pixel.Y > -height && pixel.Y < 2 * height;
+    }
+}

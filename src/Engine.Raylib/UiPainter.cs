@@ -1,0 +1,121 @@
+using static Raylib_cs.Raylib;
+
+namespace Howlwood.Engine.Raylib;
+
+/// <summary>
+/// Draws the UI over the world: world-space canvases (health bars) projected through the camera and
+/// facing it, then screen-space canvases by sort order, then the frame's immediate-mode labels.
+/// Controls show their state and, where they have one, the key that presses them.
+/// </summary>
+internal sealed class UiPainter(Fonts fonts)
+{
+    /// <summary>Below this many pixels text stops being readable, so screen text never gets smaller.</summary>
+    private const float MinimumScreenText = 11f;
+
+    private readonly TextPainter _text = new(fonts);
+    private readonly List<(float Depth, Canvas Canvas)> _worldCanvases = new();
+
+    /// <summary>Canvas units to window pixels: an origin and a scale; key caps only on screen, not over the world.</summary>
+    private readonly record struct Space(Vector2 Origin, float Scale, float MinimumText, bool KeyHints)
+    {
+        public Rect ToPixels(Rect r) => new(Origin.X + r.X * Scale, Origin.Y + r.Y * Scale, r.Width * Scale, r.Height * Scale);
+    }
+
+    public void Paint(FrameScene scene, EngineHost host, int width, int height)
+    {
+        PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
+
+        float scale = Canvas.ScaleFactor;
+        var hovered = host.Ui.HitTest(Canvas.ScreenToCanvas(host.Input.PointerPosition), out _);
+        var screen = new Space(Vector2.Zero, scale, MinimumScreenText, KeyHints: true);
+        foreach (var canvas in scene.Canvases)
+            if (canvas.Mode == CanvasMode.ScreenSpace) PaintTree(canvas.Transform, screen, Look.Normal, hovered);
+
+        foreach (var label in host.Gui.Labels)
+            _text.Draw(label.Text, label.Rect, MathF.Max(label.FontSize, MinimumScreenText), label.Alignment, wrap: true, bold: false, label.Color, shadow: true);
+    }
+
+    private void PaintWorldCanvases(FrameScene scene, float drawDistance, int width, int height)
+    {
+        var camera = scene.Camera;
+        if (camera == null) return;
+        _worldCanvases.Clear();
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        foreach (var canvas in scene.Canvases)
+        {
+            if (canvas.Mode != CanvasMode.WorldSpace) continue;
+            var offset = canvas.Transform.Position - eye;
+            float depth = Vector3.Dot(offset, forward);
+            if (depth > camera.NearClip && offset.Length() < drawDistance) _worldCanvases.Add((depth, canvas));
+        }
+        // Far ones first, so nearer labels cover them.
+        _worldCanvases.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        float focal = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
+        foreach (var (depth, canvas) in _worldCanvases)
+        {
+            if (!camera.WorldToScreen(canvas.Transform.Position, width, height, out var centre)) continue;
+            // A canvas always faces the camera, so its size on screen depends only on its distance.
+            float scale = canvas.WorldScale * canvas.Transform.LossyScale.X * focal / depth;
+            PaintTree(canvas.Transform, new Space(centre, scale, 0f, KeyHints: false), Look.Normal, hovered: null);
+        }
+    }
+
+    /// <summary>
+    /// Draws a node and its children. <paramref name="target"/> is the picture of the nearest control above
+    /// (it may sit on a child object), drawn with that control's state; everything else shares only its fading.
+    /// </summary>
+    private void PaintTree(Transform node, Space space, Look look, Selectable hovered, Graphic target = null, Look targetLook = default)
+    {
+        var go = node.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var control = go.GetComponent<Selectable>();
+        if (control != null && control.IsActiveAndEnabled)
+        {
+            targetLook = Look.For(control, control == hovered).Within(look);
+            target = control.TargetGraphic ?? go.GetComponent<Image>();
+            look = new Look(0f, targetLook.Grey, targetLook.Alpha);
+        }
+        else control = null;
+
+        var components = go.AllComponents;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            var rect = space.ToPixels(g.ScreenRect);
+            var graphicLook = g == target ? targetLook : look;
+            switch (g)
+            {
+                case Image image: ImagePainter.Draw(image, rect, space.Scale, graphicLook); break;
+                case Text text: DrawText(text, rect, space, graphicLook); break;
+            }
+        }
+        foreach (var child in node.Children) PaintTree(child, space, look, hovered, target, targetLook);
+
+        if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.KeyHints)
+            DrawKeyCap(KeyNames.Of(control.Key), space.ToPixels(control.ScreenRect), space.Scale, look.Alpha);
+    }
+
+    private void DrawText(Text text, Rect rect, Space space, Look look)
+    {
+        float size = MathF.Max(text.FontSize * space.Scale, space.MinimumText);
+        _text.Draw(text.Value, rect, size, text.Alignment, text.Wrap, text.Bold, look.Apply(text.Color), text.Shadow);
+    }
+
+    /// <summary>A small key cap over the control's top-right corner, naming the key that presses it.</summary>
+    private void DrawKeyCap(string name, Rect control, float scale, float alpha)
+    {
+        float size = MathF.Max(13f * scale, MinimumScreenText);
+        float height = size + 8f * scale;
+        float width = MathF.Max(height, _text.Measure(name, size, bold: true) + 12f * scale);
+        float x = Math.Clamp(control.XMax - width * 0.65f, 2f, GetScreenWidth() - width - 2f);
+        float y = Math.Clamp(control.Y - height * 0.35f, 2f, GetScreenHeight() - height - 2f);
+        var cap = new Rect(x, y, width, height);
+        float radius = height * 0.3f;
+        // A darker lip under the cap makes it read as a key.
+        ImagePainter.RoundedBox(cap with { Y = cap.Y + 2f * scale }, radius, new Color(0.03f, 0.04f, 0.04f, 0.8f * alpha));
+        ImagePainter.RoundedBox(cap, radius, new Color(0.16f, 0.18f, 0.17f, 0.92f * alpha));
+        ImagePainter.RoundedOutline(cap, radius, MathF.Max(1f, scale), new Color(1f, 1f, 1f, 0.45f * alpha));
+        _text.Draw(name, cap, size, TextAnchor.MiddleCenter, wrap: false, bold: true, new Color(1f, 0.97f, 0.9f, alpha), shadow: false);
+    }
+}

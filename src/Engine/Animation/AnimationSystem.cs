@@ -1,0 +1,28 @@
+namespace Howlwood.Engine;
+
+/// <summary>Evaluates every active, enabled animator once per frame, after LateUpdate, on scaled time.</summary>
+public sealed class AnimationSystem(EngineHost host) : IEngineSystem
+{
+    private readonly List<Animator> _animators = new();
+
+    public void ComponentAdded(Component component)
+    {
+        if (component is Animator a) _animators.Add(a);
+    }
+
+    public void ComponentRemoved(Component component)
+    {
+        if (component is Animator a) _animators.Remove(a);
+    }
+
+    public void LateFrame(float dt, float unscaledDt)
+    {
+        for (int i = 0; i < _animators.Count; i++)
+        {
+            var a = _animators[i];
+            if (!a.IsActiveAndEnabled || a.PendingDestroy || a.GameObject.PendingDestroy) continue;
+            try { a.Evaluate(dt); }
+            catch (Exception e) { host.Log.Exception(e, a, "Animator"); }
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// The device of headless runs and of machines without a sound card: nothing is heard, but every voice is
+/// kept with its settings and the time it has sounded, so tests can ask what played and for how long.
+/// </summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    /// <summary>How many voices <see cref="Started"/> remembers; older ones are forgotten, so long runs stay small.</summary>
+    public const int HistorySize = 512;
+
+    private readonly Dictionary<int, SilentVoice> _live = new();
+    private readonly List<SilentVoice> _started = new();
+    private readonly List<int> _finished = new();
+    private int _nextHandle;
+
+    /// <summary>The most recent voices, oldest first, whether still sounding or not.</summary>
+    public IReadOnlyList<SilentVoice> Started => _started;
+
+    /// <summary>The voices that are sounding now.</summary>
+    public IEnumerable<SilentVoice> Sounding => _live.Values.Where(v => v.Sounding);
+
+    /// <summary>True while a voice of the clip named <paramref name="clipName"/> is sounding.</summary>
+    public bool IsSounding(string clipName) => Sounding.Any(v => v.Clip.Name == clipName);
+
+    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        var voice = new SilentVoice(clip, volume, pitch, loop);
+        _live[++_nextHandle] = voice;
+        _started.Add(voice);
+        if (_started.Count > HistorySize) _started.RemoveAt(0);
+        return _nextHandle;
+    }
+
+    public void SetVolume(int voice, float volume) => With(voice, v => v.Volume = volume);
+
+    public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
+
+    public void SetLoop(int voice, bool loop) => With(voice, v => v.Loop = loop);
+
+    public void Pause(int voice) => With(voice, v => v.Paused = true);
+
+    public void Resume(int voice) => With(voice, v => v.Paused = false);
+
+    public void Stop(int voice)
+    {
+        if (!_live.Remove(voice, out var v)) return;
+        v.Ended = true;
+    }
+
+    /// <summary>Advances the sounding voices; one that does not loop ends once it has played its clip through.</summary>
+    public void Update(float dt)
+    {
+        foreach (var (handle, v) in _live)
+        {
+            if (v.Paused) continue;
+            v.Seconds += dt;
+            v.ClipTime += dt * v.Pitch;
+            if (!v.Loop && v.ClipTime >= v.Clip.Length - 1e-6) _finished.Add(handle);
+        }
+        foreach (int handle in _finished) Stop(handle);
+        _finished.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _live.Values) v.Ended = true;
+        _live.Clear();
+    }
+
+    private void With(int voice, Action<SilentVoice> change)
+    {
+        if (_live.TryGetValue(voice, out var v)) change(v);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Howlwood.Engine;
+
+/// <summary>One voice of the <see cref="SilentAudioDevice"/>: what was asked to play, how, and for how long it sounded.</summary>
+public sealed class SilentVoice
+{
+    internal SilentVoice(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        Clip = clip;
+        Volume = volume;
+        Pitch = pitch;
+        Loop = loop;
+    }
+
+    public AudioClip Clip { get; }
+
+    public float Volume { get; internal set; }
+
+    public float Pitch { get; internal set; }
+
+    public bool Loop { get; internal set; }
+
+    public bool Paused { get; internal set; }
+
+    /// <summary>Stopped, or came to the end of a clip that does not loop.</summary>
+    public bool Ended { get; internal set; }
+
+    /// <summary>Real seconds the voice has been sounding, pauses left out.</summary>
+    public double Seconds { get; internal set; }
+
+    /// <summary>Seconds of the clip played through: real time times pitch.</summary>
+    internal double ClipTime;
+
+    /// <summary>Started, not yet ended and not paused.</summary>
+    public bool Sounding => !Ended && !Paused;
+
+    public override string ToString() => $"{Clip.Name} ({(Ended ? "ended" : Paused ? "paused" : "sounding")}, {Seconds:0.###} s)";
+}

@@ -1,0 +1,40 @@
+namespace Howlwood.Engine;
+
+public enum NavMeshPathStatus
+{
+    /// <summary>The path ends at the destination.</summary>
+    PathComplete,
+
+    /// <summary>The destination cannot be reached; the path ends at the reachable point nearest to it.</summary>
+    PathPartial,
+
+    /// <summary>No path: there is no grid or no walkable cell.</summary>
+    PathInvalid,
+}
+
+/// <summary>A planned path: its corners on the ground, from the start to the end, and how it ended.</summary>
+public sealed class NavMeshPath
+{
+    internal readonly List<Vector3> CornerList = new();
+
+    public IReadOnlyList<Vector3> Corners => CornerList;
+
+    public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
+
+    /// <summary>Length along the corners.</summary>
+    public float Length
+    {
+        get
+        {
+            float sum = 0;
+            for (int i = 1; i < CornerList.Count; i++) sum += Vector3.Distance(CornerList[i - 1], CornerList[i]);
+            return sum;
+        }
+    }
+
+    public void Clear()
+    {
+        CornerList.Clear();
+        Status = NavMeshPathStatus.PathInvalid;
+    }
+}

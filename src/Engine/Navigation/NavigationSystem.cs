@@ -1,0 +1,71 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Keeps each scene's baked grid and the agents and obstacles of the host. A grid belongs to the scene
+/// it was baked for and goes when that scene is unloaded.
+/// </summary>
+public sealed class NavigationSystem(EngineHost host) : IEngineSystem
+{
+    private readonly Dictionary<Scene, NavGrid> _grids = new();
+    internal readonly List<NavMeshAgent> Agents = new();
+    internal readonly List<NavObstacle> Obstacles = new();
+
+    public void ComponentAdded(Component component)
+    {
+        if (component is NavMeshAgent a) Agents.Add(a);
+        else if (component is NavObstacle o) Obstacles.Add(o);
+    }
+
+    public void ComponentRemoved(Component component)
+    {
+        if (component is NavMeshAgent a) Agents.Remove(a);
+        else if (component is NavObstacle o) Obstacles.Remove(o);
+    }
+
+    public void SceneChanged(Scene scene)
+    {
+        foreach (var s in _grids.Keys.ToArray())
+            if (!s.IsLoaded) _grids.Remove(s);
+    }
+
+    /// <summary>
+    /// Bakes a grid for the scene being built (else the active one) from <paramref name="field"/> and the scene's
+    /// carving obstacles whose objects are switched on. A builder calls this after placing its obstacles.
+    /// </summary>
+    public NavGrid Bake(HeightField field, NavBakeSettings settings)
+    {
+        var scene = host.ConstructionScene ?? host.PersistentScene;
+        var carving = new List<NavObstacle>();
+        foreach (var o in Obstacles)
+        {
+            var s = o.GameObject.Scene;
+            if (o.Carve && (s == scene || s == host.PersistentScene) && SwitchedOn(o)) carving.Add(o);
+        }
+        var grid = NavGrid.Bake(field, settings ?? new NavBakeSettings(), carving);
+        _grids[scene] = grid;
+        return grid;
+    }
+
+    /// <summary>The grid of <paramref name="scene"/>; objects kept across loads use the active scene's.</summary>
+    public NavGrid GridFor(Scene scene)
+    {
+        if (scene != null && _grids.TryGetValue(scene, out var grid)) return grid;
+        var active = host.Scenes.ActiveScene;
+        return active != null && _grids.TryGetValue(active, out grid) ? grid : null;
+    }
+
+    /// <summary>The grid that queries without an object use: the scene being built, else the active one.</summary>
+    public NavGrid Current => GridFor(host.ConstructionScene);
+
+    /// <summary>
+    /// Whether the object and its parents are switched on, regardless of whether their scene is showing yet:
+    /// a builder bakes before its scene is activated.
+    /// </summary>
+    private static bool SwitchedOn(Component c)
+    {
+        if (c.IsDestroyed || c.PendingDestroy) return false;
+        for (var t = c.Transform; t != null; t = t.Parent)
+            if (!t.GameObject.ActiveSelf || t.GameObject.PendingDestroy) return false;
+        return true;
+    }
+}

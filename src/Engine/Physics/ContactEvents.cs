@@ -1,0 +1,87 @@
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Turns the overlapping pairs of one fixed step into messages by comparing them with the step before: a new
+/// pair enters, a kept trigger pair stays, a pair that is gone exits, whatever made it go (moving apart, a
+/// collider disabled or destroyed, an object deactivated or destroyed). Exits go first, so a body that moves
+/// from one zone into the next leaves the first before it enters the second.
+/// <para>
+/// Each message goes to every behaviour of each object, enabled or not; an object that is inactive, destroyed
+/// or being destroyed gets nothing, so when one side goes away only the other side hears of the exit. The
+/// messages are gathered before any is delivered, so a handler may destroy, disable or move anything.
+/// </para>
+/// </summary>
+internal sealed class ContactEvents(EngineHost host)
+{
+    private enum Kind : byte { TriggerEnter, TriggerStay, TriggerExit, CollisionEnter, CollisionExit }
+
+    /// <summary>Two colliders in touch; <see cref="Normal"/> points from B towards A.</summary>
+    private readonly record struct Pair(Collider A, Collider B, bool Trigger, Vector3 Point, Vector3 Normal);
+
+    private readonly record struct Message(Kind Kind, Pair Pair);
+
+    private Dictionary<long, Pair> _previous = new();
+    private Dictionary<long, Pair> _current = new();
+    private readonly List<Message> _messages = new();
+    private readonly List<Behaviour> _receivers = new();
+
+    public void Add(Collider a, Collider b, bool trigger, in Contact contact)
+    {
+        long key = a.Serial < b.Serial ? ((long)a.Serial << 32) | (uint)b.Serial : ((long)b.Serial << 32) | (uint)a.Serial;
+        _current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal));
+    }
+
+    /// <summary>Compares this step's pairs with the last step's and delivers the messages.</summary>
+    public void Deliver()
+    {
+        _messages.Clear();
+        foreach (var (key, old) in _previous)
+            if (!_current.TryGetValue(key, out var now) || now.Trigger != old.Trigger)
+                _messages.Add(new Message(old.Trigger ? Kind.TriggerExit : Kind.CollisionExit, old));
+        foreach (var (key, now) in _current)
+        {
+            if (_previous.TryGetValue(key, out var old) && old.Trigger == now.Trigger)
+            {
+                if (now.Trigger) _messages.Add(new Message(Kind.TriggerStay, now));
+            }
+            else _messages.Add(new Message(now.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, now));
+        }
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+
+        foreach (var m in _messages)
+        {
+            Send(m.Kind, m.Pair.A, m.Pair.B, m.Pair.Point, m.Pair.Normal);
+            Send(m.Kind, m.Pair.B, m.Pair.A, m.Pair.Point, -m.Pair.Normal);
+        }
+        _messages.Clear();
+    }
+
+    private void Send(Kind kind, Collider self, Collider other, Vector3 point, Vector3 normal)
+    {
+        var go = self.GameObject;
+        if (!Receives(go)) return;
+        _receivers.Clear();
+        foreach (var c in go.AllComponents)
+            if (c is Behaviour b) _receivers.Add(b);
+        var collision = kind >= Kind.CollisionEnter ? new Collision { Collider = other, Point = point, Normal = normal } : null;
+        foreach (var b in _receivers)
+        {
+            if (b.IsDestroyed || b.PendingDestroy || !Receives(go)) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case Kind.TriggerEnter: b.OnTriggerEnter(other); break;
+                    case Kind.TriggerStay: b.OnTriggerStay(other); break;
+                    case Kind.TriggerExit: b.OnTriggerExit(other); break;
+                    case Kind.CollisionEnter: b.OnCollisionEnter(collision); break;
+                    case Kind.CollisionExit: b.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception e) { host.Log.Exception(e, b, "On" + kind); }
+        }
+    }
+
+    private static bool Receives(GameObject go) => !go.IsDestroyed && go.ActiveInHierarchy && !Collider.IsGoing(go);
+}

@@ -1,0 +1,63 @@
+namespace Howlwood.Engine;
+
+/// <summary>How <see cref="Rigidbody.AddForce"/> reads its vector.</summary>
+public enum ForceMode
+{
+    /// <summary>A force in newtons, applied over the next fixed step (mass matters).</summary>
+    Force,
+    /// <summary>An acceleration, applied over the next fixed step (mass ignored).</summary>
+    Acceleration,
+    /// <summary>An instant kick in newton-seconds (mass matters).</summary>
+    Impulse,
+    /// <summary>An instant change of velocity (mass ignored).</summary>
+    VelocityChange,
+}
+
+/// <summary>
+/// Moves its object (and the colliders on it and its children) under velocity and gravity in the fixed step,
+/// and keeps it out of solid colliders and the terrain. A kinematic body moves only by its transform: it
+/// pushes others and is never pushed, and its velocity is not applied.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    private float _mass = 1f;
+    internal Vector3 PendingAcceleration;
+    internal List<Collider> StepColliders = new();
+    internal int SimulatedStep = -1;
+
+    public Vector3 Velocity { get; set; }
+
+    public bool UseGravity { get; set; } = true;
+
+    public bool IsKinematic { get; set; }
+
+    /// <summary>Mass in kilograms; it shares out pushes between two bodies and scales forces.</summary>
+    public float Mass { get => _mass; set => _mass = MathF.Max(value, 1e-6f); }
+
+    /// <summary>Linear damping per second: 0 keeps velocity, larger values slow the body down.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Not kinematic, on an active object, and not on its way out.</summary>
+    internal bool IsSimulated
+        => !IsKinematic && !IsDestroyed && !PendingDestroy && GameObject.ActiveInHierarchy && !Collider.IsGoing(GameObject);
+
+    /// <summary>Adds a force or kick; a kinematic body ignores it.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (IsKinematic) return;
+        switch (mode)
+        {
+            case ForceMode.Force: PendingAcceleration += force / _mass; break;
+            case ForceMode.Acceleration: PendingAcceleration += force; break;
+            case ForceMode.Impulse: Velocity += force / _mass; break;
+            case ForceMode.VelocityChange: Velocity += force; break;
+        }
+    }
+
+    protected internal override void OnCloned(Component original)
+    {
+        PendingAcceleration = Vector3.Zero;
+        StepColliders = new List<Collider>();
+        SimulatedStep = -1;
+    }
+}

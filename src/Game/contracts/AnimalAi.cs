@@ -1,0 +1,25 @@
+namespace Howlwood.Game;
+
+/// <summary>
+/// The animal AI as the game drives it: every hunted or hostile animal carries one. Switching it off freezes
+/// the animal; switching it on releases it. At its death it counts a hunted kill in
+/// <see cref="LevelHandler_.totalKilledAnimals"/>, hides its health bar and opens its carcass.
+/// </summary>
+public abstract class AnimalAi : Behaviour
+{
+    /// <summary>1 = timid; above 2 the animal fights back when bitten.</summary>
+    public int aggressionLevel;
+
+    public bool isHunting;
+    public bool fleeing;
+
+    /// <summary>What the animal hunts: the wolf's root object when it turns on the wolf.</summary>
+    public GameObject currentTarget;
+
+    public bool targetIsPlayer;
+    public bool targetInReach;
+    public bool recalculateFlee;
+
+    /// <summary>Takes <paramref name="amount"/> health after the animal's own hit delay; a dead animal ignores it.</summary>
+    public abstract void ApplyDamage(int amount);
+}

@@ -1,0 +1,16 @@
+namespace Howlwood.Game;
+
+/// <summary>The loading screen between scenes: loads the scene that <see cref="KeltoApplication.LoadLevel"/> asked for.</summary>
+public class KeltoInGameLoading : Behaviour
+{
+    protected override void Start()
+    {
+        string next = PlayerPrefs.GetString(KeltoApplication.SceneToLoadKey);
+        if (next.Length == 0)
+        {
+            Debug.LogWarning($"Nothing to load: no scene was asked for under \"{KeltoApplication.SceneToLoadKey}\".");
+            return;
+        }
+        SceneManager.LoadScene(next);
+    }
+}

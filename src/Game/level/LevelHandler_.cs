@@ -1,0 +1,124 @@
+namespace Howlwood.Game;
+
+/// <summary>
+/// The level's rules: counts kills and meals, fires the selected level's goal once, freezes and releases the
+/// levels' hostile animals and takes the player's controls away and gives them back.
+/// </summary>
+public class LevelHandler_ : Behaviour
+{
+    private const string HomeObjective = "Good Job! Now Pick Up The Animal And Take Him To The Home";
+
+    /// <summary>Hunted animals killed in this play of the level; the animal AI raises it.</summary>
+    public static int totalKilledAnimals;
+
+    /// <summary>Animals eaten in this play of the level; feeding raises it.</summary>
+    public static int totalEatedAnimals;
+
+    /// <summary>The on-screen controls panel (joystick and action buttons).</summary>
+    public GameObject playerControlls;
+
+    /// <summary>The player wolf.</summary>
+    public GameObject player_;
+
+    /// <summary>The wolf's movement component on <see cref="player_"/>, switched off with the controls.</summary>
+    public Behaviour playerMovement;
+
+    public GameObject waterSoundEnable;
+    public GameObject walkSoundEnable;
+    public GameObject runSoundEnable;
+
+    /// <summary>Cleared when the level's goal (or level 1's first goal) fires, so each fires once per load.</summary>
+    public static bool isGameComplete;
+
+    public GameObject enbleEnemies_For_1;
+    public GameObject[] totalEnemiesToEnable_1 = [];
+    public GameObject enableCompletePoint_home_For_1;
+    public GameObject waterObj;
+
+    /// <summary>Level 1's friend wolf; its pack controller <see cref="frined_1_Controller"/> waits for the first goal.</summary>
+    public GameObject frined_1;
+    public Behaviour frined_1_Controller;
+
+    public GameObject[] totalEnemiesToEnable_In_3 = [];
+    public GameObject enbleEnemies_Parent_For_3;
+    public GameObject[] totalEnemiesToEnable_In_5 = [];
+    public GameObject enbleEnemies_Parent_For_5;
+    public GameObject[] totalEnemiesToEnable_In_7 = [];
+    public GameObject enbleEnemies_Parent_For_7;
+    public GameObject[] totalEnemiesToEnable_In_9 = [];
+    public GameObject enbleEnemies_Parent_For_9;
+
+    public Pause pause;
+
+    protected override void Start()
+    {
+        pause = FindObjectOfType<Pause>();
+        totalKilledAnimals = 0;
+        totalEatedAnimals = 0;
+        isGameComplete = true;
+    }
+
+    protected override void Update() => GameCompleteCheck_Func();
+
+    public void GameCompleteCheck_Func()
+    {
+        if (!isGameComplete || LevelGoal.For(LevelController.SelectedLevel) is not { } goal) return;
+        if (goal.Progress != goal.Target) return;
+        if (LevelController.SelectedLevel == 1) ShowWayHome();
+        else
+        {
+            isGameComplete = false;
+            if (pause != null) pause.GameComplete();
+        }
+    }
+
+    // Level 1 is won by carrying the kill home, so its first goal only opens the way there.
+    private void ShowWayHome()
+    {
+        if (pause != null)
+        {
+            pause.MyObjective();
+            pause.ObjectiveText(HomeObjective);
+        }
+        if (frined_1_Controller != null) frined_1_Controller.Enabled = true;
+        if (enableCompletePoint_home_For_1 != null) enableCompletePoint_home_For_1.SetActive(true);
+        isGameComplete = false;
+    }
+
+    public void DisableAllAnimalsScript()
+    {
+        foreach (var group in new[] { totalEnemiesToEnable_1, totalEnemiesToEnable_In_3, totalEnemiesToEnable_In_5,
+                     totalEnemiesToEnable_In_7, totalEnemiesToEnable_In_9 })
+            SetAnimalsEnabled(group, false);
+    }
+
+    public void Level_1_Enable_Enemy_Movment() => SetAnimalsEnabled(totalEnemiesToEnable_1, true);
+
+    public void Level_3_Enable_Enemy_Movment() => SetAnimalsEnabled(totalEnemiesToEnable_In_3, true);
+
+    public void Level_5_Enable_Enemy_Movment() => SetAnimalsEnabled(totalEnemiesToEnable_In_5, true);
+
+    public void Level_7_Enable_Enemy_Movment() => SetAnimalsEnabled(totalEnemiesToEnable_In_7, true);
+
+    public void Level_9_Enable_Enemy_Movment() => SetAnimalsEnabled(totalEnemiesToEnable_In_9, true);
+
+    private static void SetAnimalsEnabled(GameObject[] group, bool enabled)
+    {
+        if (group == null) return;
+        foreach (var animal in group)
+        {
+            var ai = animal != null ? animal.GetComponent<AnimalAi>() : null;
+            if (ai != null) ai.Enabled = enabled;
+        }
+    }
+
+    public void DisablePlayer_Controlls() => SetPlayerControlls(false);
+
+    public void EnablePlayer_Controlls() => SetPlayerControlls(true);
+
+    private void SetPlayerControlls(bool on)
+    {
+        if (playerControlls != null) playerControlls.SetActive(on);
+        if (playerMovement != null) playerMovement.Enabled = on;
+    }
+}

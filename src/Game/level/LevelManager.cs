@@ -1,0 +1,129 @@
+using System.Collections;
+
+namespace Howlwood.Game;
+
+/// <summary>
+/// Turns the one gameplay scene into the selected story level: places the wolf, activates the level's objects,
+/// friend wolves and minimap markers, and plays the opening cutscene of levels 3, 5, 7 and 9.
+/// Free mode keeps the scene as it was built.
+/// </summary>
+public class LevelManager : Behaviour
+{
+    private const string MainMenuScene = "MainMenu";
+    private const int LastLevel = 10;
+
+    /// <summary>One container of level objects per level, index = level − 1.</summary>
+    public GameObject[] LevelList = [];
+
+    /// <summary>One start point per level, index = level − 1; only its position and rotation count.</summary>
+    public GameObject[] playerPos = [];
+
+    /// <summary>The four friend wolves of the pack.</summary>
+    public GameObject[] totalWolfFriends = [];
+
+    public int curLevel;
+    public GameObject player_;
+
+    /// <summary>The five cutscene containers, by cutscene slot (levels 1, 3, 5, 7, 9).</summary>
+    public GameObject[] cutScenes_PArent = [];
+
+    /// <summary>The five objects carrying a <see cref="CutscenePlayer"/>, by cutscene slot.</summary>
+    public GameObject[] cutScenes_ = [];
+
+    public LevelHandler_ lvlHandler;
+
+    // Friend wolves switched on per level (index = level − 1); null leaves them as the scene has them.
+    private static readonly int?[] s_friendsByLevel = [null, 1, 1, 2, 2, 3, 3, 4, 0, 4];
+
+    protected override void Awake()
+    {
+        curLevel = LevelController.SelectedLevel - 1;
+        FindLevelHandler();
+        if (!IsFreeMode) StartCoroutine(OpeningSequence());
+    }
+
+    // Objects wake in the order the scene made them, so the rules component may not be awake yet here;
+    // the opening sequence asks again before it needs it.
+    private void FindLevelHandler()
+    {
+        if (lvlHandler == null) lvlHandler = FindObjectOfType<LevelHandler_>();
+    }
+
+    private static bool IsFreeMode => PlayerPrefs.GetInt("FreeMood", 0) == 1;
+
+    protected override void Start()
+    {
+        if (IsFreeMode) return;
+        int level = LevelController.SelectedLevel;
+        if (level >= 2 && level <= LastLevel && level % 2 == 0) ShowAnimalsOnMinimap();
+        // Past the last level (or the scene's own list of levels) there is nothing to play: back to the menu.
+        if (curLevel > LastLevel || curLevel >= LevelList.Length)
+        {
+            SceneManager.LoadScene(MainMenuScene);
+            return;
+        }
+        if (curLevel >= 0) PlaceLevel();
+        SetFriends(level);
+    }
+
+    private static void ShowAnimalsOnMinimap()
+    {
+        foreach (var animal in GameObject.FindGameObjectsWithTag("Respawn"))
+        {
+            var marker = animal.GetComponent<MinimapMarker>();
+            if (marker == null) continue;
+            marker.Enabled = true;
+            marker.isActive = true;
+        }
+    }
+
+    private void PlaceLevel()
+    {
+        var start = At(playerPos, curLevel);
+        if (player_ != null && start != null)
+        {
+            player_.Transform.Position = start.Transform.Position;
+            player_.Transform.Rotation = start.Transform.Rotation;
+        }
+        At(LevelList, curLevel)?.SetActive(true);
+    }
+
+    private void SetFriends(int level)
+    {
+        if (level < 1 || level > LastLevel || s_friendsByLevel[level - 1] is not { } count) return;
+        for (int i = 0; i < totalWolfFriends.Length; i++)
+        {
+            // Level 9 sends the wolf alone: every friend goes, whatever the scene had.
+            if (i < count) At(totalWolfFriends, i)?.SetActive(true);
+            else if (count == 0) At(totalWolfFriends, i)?.SetActive(false);
+        }
+    }
+
+    private IEnumerator OpeningSequence()
+    {
+        yield return new WaitForSeconds(1f);
+        (int slot, float wait) = LevelController.SelectedLevel switch
+        {
+            3 => (1, 1f),
+            5 => (2, 0.5f),
+            7 => (3, 0.5f),
+            9 => (4, 0.5f),
+            _ => (-1, 0f),
+        };
+        if (slot < 0) yield break;
+        FindLevelHandler();
+        if (lvlHandler != null) lvlHandler.DisablePlayer_Controlls();
+        At(cutScenes_PArent, slot)?.SetActive(true);
+        yield return new WaitForSeconds(wait);
+        var cutscene = At(cutScenes_, slot);
+        var player = cutscene != null ? cutscene.GetComponent<CutscenePlayer>() : null;
+        if (player != null) player.Play();
+    }
+
+    // A missing entry makes the step that needs it do nothing.
+    private static GameObject At(GameObject[] list, int index)
+    {
+        var go = list != null && index >= 0 && index < list.Length ? list[index] : null;
+        return go != null ? go : null;
+    }
+}

@@ -1,0 +1,313 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Howlwood.Game;
+
+/// <summary>
+/// The gameplay HUD: the objective, pause, hurt flash, game over and level complete (with the star reward and
+/// the next level's unlock), the rate prompt, the quality buttons, the action buttons that unlock with progress,
+/// and the buttons that leave the level. Every panel freezes or slows the game through the time scale.
+/// </summary>
+public class Pause : Behaviour
+{
+    private const string LevelsKey = "TotalLevelsUnlock";
+    private const string GamePlayScene = "GamePlay";
+    private const string FreeModeScene = "GamePlay_FreeMood";
+    private const string MainMenuScene = "MainMenu";
+    private const string FreeModeObjective = "Find And Kill All Animals In The Jungle";
+    private const int LastLevel = 10;
+    private const int LevelReward = 2000;
+
+    // The web page of the application on the store, completed with the application's own identifier.
+    private const string StorePage = "https://play.google.com/store/apps/details?id=";
+
+    // Index = level − 1; the cutscene levels get their objective when their cutscene ends.
+    private static readonly string[] s_objectives =
+    [
+        "Find And Drink The Water",
+        "Go With Your Friend, Kill Any 3 Animals And Eat Them",
+        null,
+        "Go With Your Friends, Kill Any 5 Animals And Eat Them",
+        null,
+        "Go With Your Friends, Kill Any 6 Animals And Eat Them",
+        null,
+        "Go With Your Friends, Kill Any 7 Animals And Eat Them",
+        null,
+        "Enjoy The Real Fun Of The Wolf..! ;) ",
+    ];
+
+    private static readonly string[] s_lockedMessages =
+    [
+        "You will need to Use this in Level No.3",
+        "You will need to Use this in Level No.5",
+    ];
+
+    // The engine's quality level behind each quality button.
+    private static readonly int[] s_qualityLevels = [2, 3, 5];
+
+    public GameObject gameOver;
+    public GameObject gameComplete;
+    public GameObject pausePanel;
+    public GameObject objectivePanel;
+    public Text objectiveTxt;
+    public GameObject bloodSplashImage;
+    public SoundController soundController;
+    public GameObject rateUsPanel;
+
+    /// <summary>The quality buttons (low, medium, high), each with an image.</summary>
+    public GameObject[] qualityChange = [];
+
+    /// <summary>Index 0: the chosen quality button's look; index 1: the others'.</summary>
+    public Sprite[] qualityChangeImg = [];
+
+    /// <summary>The star counter on the level-complete panel.</summary>
+    public Text rewardTxt;
+
+    /// <summary>The two action buttons that unlock with progress; the first child of each is its lock overlay.</summary>
+    public GameObject[] fireBtnsEnable = [];
+
+    /// <summary>The message shown when a locked action button is touched; carries a text label.</summary>
+    public GameObject disableFireTxt;
+
+    protected override void Start()
+    {
+        soundController = FindObjectOfType<SoundController>();
+        if (soundController != null)
+        {
+            soundController.StopMusicPlay();
+            if (LevelController.SelectedLevel != 2) soundController.InGamePlay();
+        }
+        EnableFireBtnsPerLevel();
+        // Every level starts on the low setting; the choice is not kept.
+        QualityChangeClick(0);
+        if (PlayerPrefs.GetInt("FreeMood", 0) == 1)
+        {
+            ObjectiveText(FreeModeObjective);
+            MyObjective();
+        }
+        int level = LevelController.SelectedLevel;
+        if (level is 3 or 5 or 7 or 9) return;
+        MyObjective();
+        if (level >= 1 && level <= LastLevel) ObjectiveText(s_objectives[level - 1]);
+    }
+
+    public void MyObjective()
+    {
+        SetActive(objectivePanel, true);
+        Time.TimeScale = 0f;
+    }
+
+    public void ObjectiveText(string text)
+    {
+        if (objectiveTxt != null) objectiveTxt.Value = text;
+    }
+
+    public void MyObjective_Off()
+    {
+        SetActive(objectivePanel, false);
+        Time.TimeScale = 1f;
+    }
+
+    public void PausePanel()
+    {
+        Click();
+        // A hundredth of the speed, not a stop: the world keeps breathing behind the panel.
+        Time.TimeScale = 0.01f;
+        SetActive(pausePanel, true);
+        RequestInterstitial();
+    }
+
+    public void Resume()
+    {
+        Click();
+        Time.TimeScale = 1f;
+        SetActive(pausePanel, false);
+    }
+
+    public void Home()
+    {
+        Click();
+        Time.TimeScale = 1f;
+        RequestInterstitial();
+        SceneManager.LoadScene(MainMenuScene);
+    }
+
+    public void RetryOn_Pause() => RetryIn(GamePlayScene);
+
+    public void Retry() => RetryIn(GamePlayScene);
+
+    public void RetryOn_FreeMood() => RetryIn(FreeModeScene);
+
+    private void RetryIn(string scene)
+    {
+        Click();
+        Time.TimeScale = 1f;
+        SceneManager.LoadSceneAsync(scene);
+        RequestInterstitial();
+    }
+
+    /// <summary>Replays the level just completed, whose number the level-complete sequence kept.</summary>
+    public void Retry_OnComplet()
+    {
+        Click();
+        Time.TimeScale = 1f;
+        LevelController.SelectedLevel = PlayerPrefs.GetInt("PrevLevel", 0);
+        SceneManager.LoadScene(GamePlayScene);
+        RequestInterstitial();
+    }
+
+    /// <summary>
+    /// Plays the level after the one just completed. Completing the newest level has already advanced
+    /// the selected level; after the last level the game goes round to level 1.
+    /// </summary>
+    public void NextLevel()
+    {
+        Click();
+        int s = LevelController.SelectedLevel;
+        int u = PlayerPrefs.GetInt(LevelsKey, 0);
+        int n = s < u ? s + 1 : s;
+        int c = n <= LastLevel ? n : 1;
+        if (s < u || n > LastLevel) LevelController.SelectedLevel = c;
+        PlayerPrefs.SetInt("LevelNo", c);
+        SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
+        RequestInterstitial();
+        Time.TimeScale = 1f;
+    }
+
+    public void BloodSplashImg() => StartCoroutine(BloodSplash());
+
+    private IEnumerator BloodSplash()
+    {
+        SetActive(bloodSplashImage, true);
+        yield return new WaitForSeconds(0.2f);
+        SetActive(bloodSplashImage, false);
+    }
+
+    public void GameOver()
+    {
+        StartCoroutine(GameOverFunc());
+        RequestInterstitial();
+    }
+
+    private IEnumerator GameOverFunc()
+    {
+        yield return new WaitForSeconds(1f);
+        SetActive(gameOver, true);
+        if (soundController != null) soundController.GameOverSound();
+        Time.TimeScale = 0f;
+    }
+
+    public void GameComplete() => StartCoroutine(GameCompleteFunc());
+
+    private IEnumerator GameCompleteFunc()
+    {
+        yield return new WaitForSeconds(4f);
+        scoreCounterForPreEnemies(LevelReward);
+        SetActive(gameComplete, true);
+        int level = LevelController.SelectedLevel;
+        PlayerPrefs.SetInt("PrevLevel", level);
+        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
+        // Only completing the newest open level unlocks one more; a replay unlocks nothing.
+        if (unlocked == level)
+        {
+            LevelController.SelectedLevel = unlocked + 1;
+            if (unlocked + 1 <= LastLevel) PlayerPrefs.SetInt(LevelsKey, unlocked + 1);
+        }
+        if (soundController != null) soundController.GameComplete();
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Pays <paramref name="rewardScore"/> stars and counts the new balance up on the star counter.</summary>
+    public void scoreCounterForPreEnemies(int rewardScore) => StartCoroutine(scoreCounter_(rewardScore));
+
+    // On real time: the level-complete panel freezes game time in the same frame.
+    private IEnumerator scoreCounter_(int reward)
+    {
+        Constant.SetTotalStars(reward);
+        int balance = Constant.GetTotalStars();
+        for (int value = balance - 10; value <= balance; value++)
+        {
+            if (rewardTxt != null) rewardTxt.Value = value.ToString(CultureInfo.InvariantCulture);
+            Click();
+            yield return new WaitForSecondsRealtime(0.0005f);
+        }
+    }
+
+    public void RateUsPanel() => SetActive(rateUsPanel, true);
+
+    public void RateUsPanel_Off()
+    {
+        SetActive(rateUsPanel, false);
+        StartCoroutine(GameCompleteFunc());
+    }
+
+    /// <summary>Opens the game's page on the store's web site: the desktop has no store application.</summary>
+    public void GoTorateUS_OnComplete()
+    {
+        PlayerPrefs.SetInt("RateUs_", 1);
+        SetActive(rateUsPanel, false);
+        Application.OpenURL(StorePage + Uri.EscapeDataString(KeltoSettings.getANDROID_PACKAGE()));
+        Click();
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>Shows button <paramref name="index"/> as chosen and sets its quality level; another index only changes the looks.</summary>
+    public void QualityChangeClick(int index)
+    {
+        for (int i = 0; i < qualityChange.Length; i++)
+        {
+            var image = qualityChange[i] != null ? qualityChange[i].GetComponent<Image>() : null;
+            int look = i == index ? 0 : 1;
+            if (image != null && look < qualityChangeImg.Length) image.Sprite = qualityChangeImg[look];
+            if (i == index && index < s_qualityLevels.Length) QualitySettings.SetQualityLevel(s_qualityLevels[index]);
+        }
+    }
+
+    // The unlock thresholds are "above 2" and "above 3", though the second message names level 5.
+    public void EnableFireBtnsPerLevel()
+    {
+        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
+        if (unlocked > 2) UnlockFireBtn(0);
+        if (unlocked > 3) UnlockFireBtn(1);
+    }
+
+    private void UnlockFireBtn(int index)
+    {
+        var entry = index < fireBtnsEnable.Length ? fireBtnsEnable[index] : null;
+        if (entry == null) return;
+        var button = entry.GetComponent<Button>();
+        if (button != null) button.Interactable = true;
+        if (entry.Transform.ChildCount > 0) Destroy(entry.Transform.GetChild(0).GameObject);
+    }
+
+    public void LockedFireBtns(int index)
+    {
+        if (index < 0 || index >= s_lockedMessages.Length) return;
+        var label = disableFireTxt != null ? disableFireTxt.GetComponent<Text>() : null;
+        if (label != null) label.Value = s_lockedMessages[index];
+        StartCoroutine(ShowLockedMessage());
+    }
+
+    private IEnumerator ShowLockedMessage()
+    {
+        SetActive(disableFireTxt, true);
+        yield return new WaitForSeconds(2f);
+        SetActive(disableFireTxt, false);
+    }
+
+    private void Click()
+    {
+        if (soundController != null) soundController.ButtonClickPlay();
+    }
+
+    private void RequestInterstitial()
+    {
+        var ads = GoogleAllAds.Instance;
+        if (ads != null) ads.InterstitialAdPlz();
+    }
+
+    private static void SetActive(GameObject go, bool on)
+    {
+        if (go != null) go.SetActive(on);
+    }
+}

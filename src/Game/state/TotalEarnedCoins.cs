@@ -1,0 +1,20 @@
+namespace Howlwood.Game;
+
+/// <summary>The coin purse: <see cref="Score"/> is what the scene showed at its start; rewards go straight to the store.</summary>
+public class TotalEarnedCoins : Behaviour
+{
+    private const string CoinsKey = "TotalEarnedCoins";
+
+    public int Score;
+
+    protected override void Start() => Score = PlayerPrefs.GetInt(CoinsKey, 0);
+
+    public static void CoinsRewardedAfterAd(int Coins) => AddCoins(Coins);
+
+    public static void CoinsRewardedAfterGameComplete(int Coins) => AddCoins(Coins);
+
+    public static void CoinsRewardedAfterFreePlay(int Coins) => AddCoins(Coins);
+
+    // Durable by the end of the frame like every write; a reward does not force a save of its own.
+    private static void AddCoins(int coins) => PlayerPrefs.SetInt(CoinsKey, PlayerPrefs.GetInt(CoinsKey, 0) + coins);
+}

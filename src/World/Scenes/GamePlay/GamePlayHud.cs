@@ -1,0 +1,222 @@
+using Howlwood.Game;
+
+namespace Howlwood.World;
+
+/// <summary>
+/// Builds the gameplay scene's HUD and panels on their own canvas and binds every button to the <see cref="Pause"/>
+/// it carries: the objective, pause, game-over, level-complete and rate panels, the kill and meal counters,
+/// the quality buttons, the hurt flash and the locked-button message.
+/// </summary>
+public static class GamePlayHud
+{
+    private static readonly Vector2 ChipSize = new(150, 52);
+
+    /// <param name="freeMode">The free-mode scene: its retry buttons reload the free-mode scene.</param>
+    public static GamePlayHudParts Build(bool freeMode = false)
+    {
+        var root = new GameObject("GamePlayHud");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = 10;
+        root.AddComponent<RectTransform>().Stretch();
+        var pause = root.AddComponent<Pause>();
+
+        // Sibling order is draw order: the view's layers first, the panels on top.
+        var status = HudTheme.Layer("Status", root.Transform);
+        var controls = HudTheme.Layer("PlayerControlls", root.Transform);
+        var counters = BuildCounters(status);
+        BuildPauseButton(status, pause);
+        var hurt = BuildHurtFlash(root.Transform);
+        var locked = BuildLockedMessage(root.Transform);
+
+        Action retry = freeMode ? pause.RetryOn_FreeMood : pause.Retry;
+        string retryName = freeMode ? nameof(Pause.RetryOn_FreeMood) : nameof(Pause.Retry);
+        var (objective, objectiveText) = BuildObjective(root.Transform, pause);
+        var (pausePanel, quality) = BuildPausePanel(root.Transform, pause, freeMode);
+        var gameOver = BuildGameOver(root.Transform, pause, retryName, retry);
+        var (complete, stars) = BuildLevelComplete(root.Transform, pause);
+        var rate = BuildRatePrompt(root.Transform, pause);
+
+        pause.gameOver = gameOver;
+        pause.gameComplete = complete;
+        pause.pausePanel = pausePanel;
+        pause.objectivePanel = objective;
+        pause.objectiveTxt = objectiveText;
+        pause.bloodSplashImage = hurt;
+        pause.rateUsPanel = rate;
+        pause.qualityChange = quality.Select(b => b.GameObject).ToArray();
+        pause.qualityChangeImg = HudIcons.QualityLooks;
+        pause.rewardTxt = stars;
+        pause.fireBtnsEnable = new GameObject[2];
+        pause.disableFireTxt = locked;
+
+        return new GamePlayHudParts
+        {
+            Canvas = canvas,
+            Pause = pause,
+            Controls = controls.GameObject,
+            Status = status,
+            ObjectivePanel = objective,
+            ObjectiveText = objectiveText,
+            PausePanel = pausePanel,
+            GameOverPanel = gameOver,
+            LevelCompletePanel = complete,
+            RateUsPanel = rate,
+            StarCounter = stars,
+            Counters = counters,
+            QualityButtons = quality,
+            HurtFlash = hurt,
+            LockedMessage = locked,
+        };
+    }
+
+    internal static void LockActionButton(GamePlayHudParts hud, int index, Button button)
+    {
+        var t = button.Transform;
+        var overlay = new GameObject($"{nameof(Pause.LockedFireBtns)} {index}", t);
+        overlay.AddComponent<RectTransform>().Stretch();
+        var padlock = overlay.AddComponent<Image>();
+        padlock.Sprite = HudIcons.Padlock;
+        var touch = overlay.AddComponent<Button>();
+        touch.TargetGraphic = padlock;
+        // The action's own key, while locked, tells the player why nothing happens.
+        touch.Key = button.Key;
+        touch.ShowKeyHint = false;
+        touch.OnClick.AddListener(() => hud.Pause.LockedFireBtns(index));
+        // The unlock removes the first child, so the overlay goes first; the others keep their order.
+        foreach (var child in t.Children.Where(c => c != overlay.Transform).ToArray()) child.SetAsLastSibling();
+        button.Interactable = false;
+        hud.Pause.fireBtnsEnable[index] = button.GameObject;
+    }
+
+    private static LevelProgressCounters BuildCounters(RectTransform status)
+    {
+        var counters = status.GameObject.AddComponent<LevelProgressCounters>();
+        counters.killTxt = CounterChip(status, "KillCounter", HudIcons.Claws, new Vector2(24, 96));
+        counters.eatTxt = CounterChip(status, "EatCounter", HudIcons.Bone, new Vector2(24 + ChipSize.X + 12, 96));
+        return counters;
+    }
+
+    private static Text CounterChip(RectTransform parent, string name, Sprite icon, Vector2 at)
+    {
+        var chip = HudTheme.Box(name, parent.Transform, HudTheme.Chip, ChipSize.Y / 2, shadow: true);
+        chip.RaycastTarget = false;
+        chip.RectTransform.Place(Vector2.Zero, ChipSize, at);
+        var image = HudTheme.Box("Icon", chip.Transform, Color.White);
+        image.Sprite = icon;
+        image.RaycastTarget = false;
+        image.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(14, 0));
+        var value = HudTheme.Label("Value", chip.Transform, "0", 28, HudTheme.Body, bold: true, TextAnchor.MiddleLeft);
+        value.Shadow = true;
+        value.RectTransform.Stretch(left: 58, right: 10);
+        return value;
+    }
+
+    private static void BuildPauseButton(RectTransform status, Pause pause)
+    {
+        var button = HudTheme.Button(status.Transform,
+            new HudButton(nameof(Pause.PausePanel), "", pause.PausePanel, KeyCode.P, GamepadButton.Start), new Vector2(64, 64));
+        var rt = button.GetComponent<RectTransform>();
+        rt.Place(new Vector2(1, 0), new Vector2(64, 64), new Vector2(-24, 24));
+        button.TargetGraphic.CornerRadius = 32;
+        var icon = HudTheme.Box("Icon", button.Transform, Color.White);
+        icon.Sprite = HudIcons.PauseBars;
+        icon.RaycastTarget = false;
+        icon.RectTransform.Stretch(12, 12, 12, 12);
+    }
+
+    private static GameObject BuildHurtFlash(Transform root)
+    {
+        var flash = HudTheme.Box("BloodSplash", root, HudTheme.Hurt);
+        flash.RaycastTarget = false;
+        flash.RectTransform.Stretch();
+        flash.GameObject.SetActive(false);
+        return flash.GameObject;
+    }
+
+    private static GameObject BuildLockedMessage(Transform root)
+    {
+        var pill = HudTheme.Box("DisableFireTxt", root, HudTheme.Chip, 24, shadow: true);
+        pill.RaycastTarget = false;
+        pill.RectTransform.Place(new Vector2(0.5f, 0.7f), new Vector2(560, 56));
+        pill.GameObject.AddComponent<Text>();
+        var text = pill.GetComponent<Text>();
+        text.FontSize = 26;
+        text.Color = HudTheme.Title;
+        text.Bold = true;
+        pill.GameObject.SetActive(false);
+        return pill.GameObject;
+    }
+
+    private static (GameObject, Text) BuildObjective(Transform root, Pause pause)
+    {
+        var (panel, card) = HudTheme.Modal("ObjectivePanel", root, "Objective", new Vector2(640, 330));
+        var text = HudTheme.Label("ObjectiveTxt", card.Transform, "", 30, HudTheme.Body);
+        text.RectTransform.Stretch(40, 96, 40, 110);
+        HudTheme.ButtonRow(card, 30,
+            new HudButton(nameof(Pause.MyObjective_Off), "Let's Go", pause.MyObjective_Off, KeyCode.Enter, GamepadButton.A, Primary: true));
+        return (panel, text);
+    }
+
+    private static (GameObject, Button[]) BuildPausePanel(Transform root, Pause pause, bool freeMode)
+    {
+        var (panel, card) = HudTheme.Modal("PausePanel", root, "Paused", new Vector2(620, 400));
+        var qualityLabel = HudTheme.Label("QualityLabel", card.Transform, "Graphics", 24, HudTheme.Title);
+        qualityLabel.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(560, 30), new Vector2(0, 104));
+        var quality = HudTheme.ButtonRow(card, 200,
+            QualityButton(pause, 0, "Low", KeyCode.Alpha1),
+            QualityButton(pause, 1, "Medium", KeyCode.Alpha2),
+            QualityButton(pause, 2, "High", KeyCode.Alpha3));
+        foreach (var b in quality) b.TargetGraphic.Color = Color.White;
+        HudTheme.ButtonRow(card, 104,
+            new HudButton(nameof(Pause.Resume), "Resume", pause.Resume, KeyCode.Enter, GamepadButton.A, Primary: true));
+        HudTheme.ButtonRow(card, 30,
+            freeMode
+                ? new HudButton(nameof(Pause.RetryOn_FreeMood), "Retry", pause.RetryOn_FreeMood, KeyCode.T)
+                : new HudButton(nameof(Pause.RetryOn_Pause), "Retry", pause.RetryOn_Pause, KeyCode.T),
+            new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H));
+        return (panel, quality);
+    }
+
+    private static HudButton QualityButton(Pause pause, int index, string caption, KeyCode key)
+        => new($"{nameof(Pause.QualityChangeClick)} {index}", caption, () => pause.QualityChangeClick(index), key);
+
+    private static GameObject BuildGameOver(Transform root, Pause pause, string retryName, Action retry)
+    {
+        var (panel, card) = HudTheme.Modal("GameOver", root, "Game Over", new Vector2(600, 300));
+        var line = HudTheme.Label("Line", card.Transform, "The jungle won this time.", 28, HudTheme.Body);
+        line.RectTransform.Stretch(40, 96, 40, 110);
+        HudTheme.ButtonRow(card, 30,
+            new HudButton(retryName, "Retry", retry, KeyCode.Enter, GamepadButton.A, Primary: true),
+            new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H));
+        return panel;
+    }
+
+    private static (GameObject, Text) BuildLevelComplete(Transform root, Pause pause)
+    {
+        var (panel, card) = HudTheme.Modal("GameComplete", root, "Level Complete", new Vector2(660, 360));
+        var star = HudTheme.Box("Star", card.Transform, Color.White);
+        star.Sprite = HudIcons.Star;
+        star.RaycastTarget = false;
+        star.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(72, 72), new Vector2(-110, 104));
+        var stars = HudTheme.Label("RewardTxt", card.Transform, "", 54, HudTheme.Title, bold: true, TextAnchor.MiddleLeft);
+        stars.Shadow = true;
+        stars.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(260, 72), new Vector2(40, 104));
+        HudTheme.ButtonRow(card, 30,
+            new HudButton(nameof(Pause.Retry_OnComplet), "Replay", pause.Retry_OnComplet, KeyCode.T),
+            new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H),
+            new HudButton(nameof(Pause.NextLevel), "Next Level", pause.NextLevel, KeyCode.Enter, GamepadButton.A, Primary: true));
+        return (panel, stars);
+    }
+
+    // Nothing in the flow opens the rate prompt yet; it is built so that the panel's operations have their panel.
+    private static GameObject BuildRatePrompt(Transform root, Pause pause)
+    {
+        var (panel, card) = HudTheme.Modal("RateUsPanel", root, "Enjoying The Hunt?", new Vector2(600, 300));
+        var line = HudTheme.Label("Line", card.Transform, "Rate the game on the store.", 28, HudTheme.Body);
+        line.RectTransform.Stretch(40, 96, 40, 110);
+        HudTheme.ButtonRow(card, 30,
+            new HudButton(nameof(Pause.RateUsPanel_Off), "Later", pause.RateUsPanel_Off, KeyCode.N),
+            new HudButton(nameof(Pause.GoTorateUS_OnComplete), "Rate", pause.GoTorateUS_OnComplete, KeyCode.Enter, GamepadButton.A, Primary: true));
+        return panel;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Howlwood.World;
+
+/// <summary>A button of a panel: its control name (what it calls), caption, action and keys.</summary>
+internal readonly record struct HudButton(
+    string Name, string Caption, Action OnClick, KeyCode Key, GamepadButton? Pad = null, bool Primary = false);
+
+/// <summary>
+/// The gameplay HUD's look: warm rounded panels with soft shadows over a dimmed view, amber primary
+/// buttons, cream text. Every widget of the HUD is made here, so the panels share one look.
+/// </summary>
+internal static class HudTheme
+{
+    public static readonly Color Dim = new(0.05f, 0.035f, 0.02f, 0.55f);
+    public static readonly Color Card = Color.Rgb(62, 44, 30, 240);
+    public static readonly Color CardEdge = Color.Rgb(214, 160, 84);
+    public static readonly Color Title = Color.Rgb(255, 212, 132);
+    public static readonly Color Body = Color.Rgb(250, 240, 222);
+    public static readonly Color Primary = Color.Rgb(226, 134, 50);
+    public static readonly Color Secondary = Color.Rgb(104, 78, 56);
+    public static readonly Color Chip = Color.Rgb(40, 30, 22, 200);
+    public static readonly Color Hurt = Color.Rgb(170, 20, 12, 110);
+
+    private const float PanelRadius = 20f;
+    private const float ButtonRadius = 14f;
+    private const float ButtonHeight = 58f;
+    private const float ButtonGap = 18f;
+
+    /// <summary>A box-less UI node that fills its parent.</summary>
+    public static RectTransform Layer(string name, Transform parent)
+        => new GameObject(name, parent).AddComponent<RectTransform>().Stretch();
+
+    public static Image Box(string name, Transform parent, Color color, float radius = 0f, bool shadow = false)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>();
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.Shadow = shadow;
+        return image;
+    }
+
+    public static Text Label(string name, Transform parent, string value, int size, Color color, bool bold = false,
+        TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>();
+        var text = go.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.Bold = bold;
+        text.Alignment = align;
+        return text;
+    }
+
+    /// <summary>
+    /// A hidden full-screen panel: a dimmed backdrop that keeps the pointer off the world, and a card of
+    /// <paramref name="size"/> in the middle with <paramref name="title"/> at its top.
+    /// </summary>
+    public static (GameObject Panel, RectTransform Card) Modal(string name, Transform parent, string title, Vector2 size)
+    {
+        var backdrop = Box(name, parent, Dim);
+        backdrop.RectTransform.Stretch();
+        var card = Box("Card", backdrop.Transform, Card, PanelRadius, shadow: true);
+        card.Outline = 2f;
+        card.OutlineColor = CardEdge;
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), size);
+        var heading = Label("Title", card.Transform, title, 40, Title, bold: true);
+        heading.Shadow = true;
+        heading.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(size.X - 40, 60), new Vector2(0, 22));
+        backdrop.GameObject.SetActive(false);
+        return (backdrop.GameObject, card.RectTransform);
+    }
+
+    public static Button Button(Transform parent, HudButton spec, Vector2 size)
+    {
+        var image = Box(spec.Name, parent, spec.Primary ? Primary : Secondary, ButtonRadius, shadow: true);
+        image.Outline = 1.5f;
+        image.OutlineColor = spec.Primary ? Title : CardEdge.WithAlpha(0.6f);
+        image.RectTransform.SizeDelta = size;
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Key = spec.Key;
+        button.PadButton = spec.Pad;
+        button.OnClick.AddListener(spec.OnClick);
+        var caption = Label("Caption", image.Transform, spec.Caption, 26, Body, bold: spec.Primary);
+        caption.RectTransform.Stretch();
+        return button;
+    }
+
+    /// <summary>Lays <paramref name="specs"/> out side by side along the bottom of a card.</summary>
+    public static Button[] ButtonRow(RectTransform card, float bottom, params HudButton[] specs)
+    {
+        float width = (card.SizeDelta.X - 60 - ButtonGap * (specs.Length - 1)) / specs.Length;
+        var buttons = new Button[specs.Length];
+        for (int i = 0; i < specs.Length; i++)
+        {
+            buttons[i] = Button(card.Transform, specs[i], new Vector2(width, ButtonHeight));
+            float x = 30 + i * (width + ButtonGap);
+            buttons[i].GetComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(width, ButtonHeight),
+                new Vector2(x, -bottom));
+        }
+        return buttons;
+    }
+}

@@ -1,0 +1,21 @@
+using Howlwood.Game;
+
+namespace Howlwood.World;
+
+/// <summary>Every scene of the game by name, and the one the game opens with.</summary>
+public static class HowlwoodScenes
+{
+    public const string First = SplashScene.Name;
+
+    /// <summary>Registers each scene's builder, and the game's named assets the scenes load.</summary>
+    public static void RegisterAll(SceneLoader loader)
+    {
+        GameResources.RegisterAll();
+        loader.Register(SplashScene.Name, SplashScene.Build);
+        loader.Register(StartLoadingScene.Name, StartLoadingScene.Build);
+        loader.Register(InGameLoadingScene.Name, InGameLoadingScene.Build);
+        loader.Register(AdsTestScene.Name, AdsTestScene.Build);
+        loader.Register(MainMenuScene.Name, MainMenuScene.Build);
+        loader.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
+    }
+}

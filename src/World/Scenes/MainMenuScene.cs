@@ -1,0 +1,21 @@
+using Howlwood.Game;
+
+namespace Howlwood.World;
+
+/// <summary>"MainMenu": the howling wolf over the jungle, the game's name, and the menu's handlers.</summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    public static void Build()
+    {
+        MenuBackdrop.Build();
+        var handler = new GameObject("MainMenuHandler").AddComponent<MainMenuHandler>();
+        new GameObject("MainMenuBackHandler").AddComponent<MainMenuBackHandler>();
+
+        var canvas = UiKit.Canvas().Transform;
+        UiKit.Label(canvas, "Title", "Howlwood", Theme.TitleSize, Theme.Amber, UiKit.TopCentre, new Vector2(900, 130), new Vector2(0, 36), bold: true);
+        UiKit.Button(canvas, "LoadAdsTestSceneWithLoadingScreen", "Ad test", handler.LoadAdsTestSceneWithLoadingScreen,
+            UiKit.BottomRight, new Vector2(140, 44), new Vector2(-24, -24), Theme.SmallSize);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Howlwood.World;
+
+/// <summary>
+/// Builds the widgets of a screen-space canvas in the game's theme. Positions are in 1280×720 canvas
+/// units; an anchor picks the point of the parent (and of the widget) that the offset starts from.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Vector2 TopCentre = new(0.5f, 0f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 BottomCentre = new(0.5f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
+
+    public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>An empty box placed in <paramref name="parent"/>.</summary>
+    public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+        => new GameObject(name, parent).AddComponent<RectTransform>().Place(anchor, size, offset);
+
+    /// <summary>A picture that fills its parent and lets the pointer through.</summary>
+    public static Image Fill(Transform parent, string name, Color color, Sprite sprite = null)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>().Stretch();
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A picture, or a plain rounded box when <paramref name="sprite"/> is null; it lets the pointer through.</summary>
+    public static Image Picture(Transform parent, string name, Sprite sprite, Color color, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var image = Box(parent, name, anchor, size, offset).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A rounded panel with a soft shadow; it catches the pointer so the world behind does not.</summary>
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var image = Picture(parent, name, null, Theme.Panel, anchor, size, offset);
+        image.CornerRadius = Theme.Corner;
+        image.Shadow = true;
+        image.RaycastTarget = true;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, string value, int fontSize, Color color,
+        Vector2 anchor, Vector2 size, Vector2 offset = default, bool bold = false)
+    {
+        var text = Box(parent, name, anchor, size, offset).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Bold = bold;
+        text.Shadow = true;
+        return text;
+    }
+
+    /// <summary>A labelled push button named after the operation it calls, bound to <paramref name="onClick"/>.</summary>
+    public static Button Button(Transform parent, string name, string caption, Action onClick,
+        Vector2 anchor, Vector2 size, Vector2 offset = default, int fontSize = Theme.BodySize)
+    {
+        var face = Box(parent, name, anchor, size, offset).GameObject.AddComponent<Image>();
+        face.Color = Theme.ButtonFace;
+        face.CornerRadius = Theme.Corner;
+        face.Shadow = true;
+        var button = face.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(onClick);
+        var label = Label(face.Transform, "Label", caption, fontSize, Theme.ButtonText, Centre, Vector2.Zero, bold: true);
+        label.RectTransform.Stretch();
+        label.Shadow = false;
+        return button;
+    }
+}

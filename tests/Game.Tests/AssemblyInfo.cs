@@ -1,0 +1,3 @@
+// The game keeps class-wide state in plain statics (the selected level, the shared ids record, the
+// current engine host), so its tests run one after another.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
