@@ -30,9 +30,9 @@ public class PhysicsBench
     {
         public int Messages;
 
-        protected internal override void OnTriggerEnter(Collider other) => Messages++;
-        protected internal override void OnTriggerStay(Collider other) => Messages++;
-        protected internal override void OnTriggerExit(Collider other) => Messages++;
+        protected override void OnTriggerEnter(Collider other) => Messages++;
+        protected override void OnTriggerStay(Collider other) => Messages++;
+        protected override void OnTriggerExit(Collider other) => Messages++;
     }
 
     [GlobalSetup]

@@ -24,9 +24,13 @@ internal static class ImagePainter
         // A radial fill cuts the box with a wedge: it is clipped to the box and swept from the top.
         else if (radial) BeginClip(box);
 
-        if (image.Shadow && !filled) DrawShadow(box, radius, scale, color.A);
         var arc = radial ? FillGeometry.Arc(image.FillAmount) : (0f, 360f);
         var sprite = image.ActiveSprite;
+        if (image.Shadow && !filled)
+        {
+            if (sprite != null) DrawSpriteShadow(sprite, box, scale, color.A);
+            else DrawShadow(box, radius, scale, color.A);
+        }
         if (sprite != null) DrawSprite(sprite, box, image.Color, look, arc);
         else if (radial) DrawCircleSector(box.Center, MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) * 0.5f, arc.Item1, arc.Item2, 48, color.ToRaylib());
         else RoundedBox(box, radius, color);
@@ -58,14 +62,26 @@ internal static class ImagePainter
         }
     }
 
-    private static void DrawSprite(Sprite sprite, Rect box, Color imageColor, Look look, (float Start, float End) arc)
+    /// <summary>The sprite's own outline, dark and widening, under it: a round button casts a round shadow.</summary>
+    private static void DrawSpriteShadow(Sprite sprite, Rect box, float scale, float alpha)
+    {
+        var tone = new Look(0f, 0f, 1f);
+        for (int i = 1; i <= 2; i++)
+        {
+            float grow = i * 2f * scale;
+            var layer = new Rect(box.X - grow * 0.5f, box.Y - grow * 0.5f + 3f * scale, box.Width + grow, box.Height + grow);
+            DrawSprite(sprite, layer, new Color(0f, 0f, 0f, 0.12f * alpha), tone, (0f, 360f), shadow: true);
+        }
+    }
+
+    private static void DrawSprite(Sprite sprite, Rect box, Color imageColor, Look look, (float Start, float End) arc, bool shadow = false)
     {
         float unit = MathF.Min(box.Width, box.Height);
         Vector2 At(Vector2 p) => new(box.X + p.X * box.Width, box.Y + p.Y * box.Height);
         foreach (var shape in sprite.Shapes)
         {
             // A white shape takes the image's colour; a coloured one keeps its own, under the image's alpha.
-            var c = look.Apply(shape.Color == Color.White ? imageColor : shape.Color.WithAlpha(shape.Color.A * imageColor.A));
+            var c = look.Apply(shape.Color == Color.White || shadow ? imageColor : shape.Color.WithAlpha(shape.Color.A * imageColor.A));
             var ink = c.ToRaylib();
             switch (shape)
             {

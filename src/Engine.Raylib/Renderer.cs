@@ -34,8 +34,9 @@ internal sealed class Renderer : IDisposable
     {
         _drawCalls = _triangles = _instanceCount = 0;
         var settings = scene.Settings;
-        ClearBackground(settings.Background.ToRaylib());
         var camera = scene.Camera;
+        // Under a sky the clear colour is the fog, which is what the world fades into where nothing is drawn.
+        ClearBackground((camera != null && settings.DrawSky ? settings.FogColor : settings.Background).ToRaylib());
         if (camera == null || width <= 0 || height <= 0) return;
 
         var eye = camera.Transform.Position;
@@ -59,7 +60,9 @@ internal sealed class Renderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         SetFrameUniforms(scene, settings, quality, eye, drawDistance, time);
 
-        foreach (var batch in _list.Opaque) Submit(batch.Mesh, batch.Shade, batch.Instances, batch.Count);
+        var q0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var batch in _list.Opaque) { var a = System.Diagnostics.Stopwatch.GetTimestamp(); Submit(batch.Mesh, batch.Shade, batch.Instances, batch.Count); if (Environment.GetEnvironmentVariable("PROF_BATCH")=="1" && EngineHost.Current.Time.FrameCount % 60 == 0) Console.WriteLine($"  {batch.Mesh.Name} x{batch.Count} tris {batch.Count*batch.Mesh.TriangleCount}: {(System.Diagnostics.Stopwatch.GetTimestamp()-a)*1000.0/System.Diagnostics.Stopwatch.Frequency:F2} ms"); }
+        if (EngineHost.Current.Time.FrameCount % 30 == 0) Console.WriteLine($"opaque submit {(System.Diagnostics.Stopwatch.GetTimestamp()-q0)*1000.0/System.Diagnostics.Stopwatch.Frequency:F2} ms");
         // See-through surfaces and shadows blend over what is behind them but must not hide each other.
         Rlgl.DisableDepthMask();
         _list.ForEachSeeThroughRun(_submit);
@@ -78,7 +81,8 @@ internal sealed class Renderer : IDisposable
             var world = r.Transform.LocalToWorld;
             var (centre, radius) = Culling.BoundingSphere(mesh.Bounds, world);
             if (shadows && r.CastShadow && culling.IsVisible(centre, radius * 2f)) _shadows.AddPart(r.Transform, mesh.Bounds, world, centre, radius);
-            if (!r.AlwaysDraw && !culling.IsVisible(centre, radius)) continue;
+            // Far-reaching surfaces skip the draw distance, never the view: what is behind the camera is never seen.
+            if (r.AlwaysDraw ? !culling.InFrustum(centre, radius) : !culling.IsVisible(centre, radius)) continue;
             var material = r.Material;
             _list.Add(mesh, Shade.Of(material), DrawList.Pack(world, Colors.Multiply(material.Color, r.Tint)), centre, eye);
         }

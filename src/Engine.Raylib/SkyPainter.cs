@@ -23,13 +23,8 @@ internal sealed class SkyPainter
         float zenithY = RowOf(55f * MathX.Deg2Rad, pitch, focal, height);
         if (zenithY > 0) DrawRectangle(0, 0, width, (int)MathF.Ceiling(zenithY), top.ToRaylib());
         DrawRectangleGradientV(0, (int)zenithY, width, (int)MathF.Ceiling(horizonY - zenithY) + 1, top.ToRaylib(), horizon.ToRaylib());
-        if (horizonY < height)
-        {
-            // Below the horizon the sky sinks into the fog, which is what distant ground turns into.
-            int band = (int)(height * 0.08f);
-            DrawRectangleGradientV(0, (int)horizonY, width, band, horizon.ToRaylib(), sky.FogColor.ToRaylib());
-            DrawRectangle(0, (int)horizonY + band, width, height, sky.FogColor.ToRaylib());
-        }
+        // Below the horizon the sky sinks into the fog colour the frame was cleared to; the ground covers the rest.
+        if (horizonY < height) DrawRectangleGradientV(0, (int)horizonY, width, (int)(height * 0.08f), horizon.ToRaylib(), sky.FogColor.ToRaylib());
 
         PaintSun(sky, camera, width, height);
         PaintClouds(sky, horizon, camera, focal, width, height, time);

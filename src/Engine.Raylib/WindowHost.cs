@@ -71,14 +71,24 @@ public sealed class WindowHost : IDisposable
     {
         ApplySwitches();
         int width = GetScreenWidth(), height = GetScreenHeight();
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _scene.Collect(_host);
-
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         BeginDrawing();
         Rlgl.DisableBackfaceCulling();
         _renderer.Draw(_scene, _host.Quality.Current, (float)_host.Time.GameTime, width, height);
-        _ui.Paint(_scene, _host, width, height);
+        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive(); 
+        if (Environment.GetEnvironmentVariable("PROF_FINISH") == "1") glFinish();
+        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Environment.GetEnvironmentVariable("PROF_NOUI") != "1") _ui.Paint(_scene, _host, width, height);
         if (_screenshotPath != null) SaveScreenshot();
+        Rlgl.DrawRenderBatchActive(); 
+        if (Environment.GetEnvironmentVariable("PROF_FINISH") == "1") glFinish();
+        var t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         EndDrawing();
+        var t5 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_host.Time.FrameCount % 30 == 0 || _host.Time.FrameCount < 4) Console.WriteLine($"f{_host.Time.FrameCount} collect {ms(t0,t1):F2} render {ms(t1,t2):F2} flush3d {ms(t2,t3):F2} ui {ms(t3,t4):F2} end {ms(t4,t5):F2}");
 
         LastFrameSeconds = GetFrameTime();
         CloseRequested |= WindowShouldClose();
@@ -86,6 +96,8 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>Full screen (F5 or a request from the game), frame rate and cursor, applied when they change.</summary>
+    static double ms(long a, long b) => (b - a) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+    [System.Runtime.InteropServices.DllImport("libGL.so.1")] static extern void glFinish();
     private void ApplySwitches()
     {
         var app = _host.Application;

@@ -9,6 +9,7 @@ internal sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
+    internal static long Pops, Expansions, Searches, SearchTicks, PullTicks;
     private readonly NavGrid _grid;
     private readonly float[] _cost;
     private readonly int[] _parent;
@@ -33,13 +34,18 @@ internal sealed class NavPathfinder
     /// <summary>Fills <paramref name="corners"/> from <paramref name="start"/> to <paramref name="goal"/>; both cells must share a region.</summary>
     public void Plan(int startCell, int goalCell, Vector2 start, Vector2 goal, List<Vector3> corners)
     {
+        Searches++;
+        var sw = System.Diagnostics.Stopwatch.StartNew();
         Search(startCell, goalCell);
+        SearchTicks += sw.ElapsedTicks;
         _cells.Clear();
         for (int c = goalCell; c != startCell; c = _parent[c]) _cells.Add(c);
         _cells.Add(startCell);
         _cells.Reverse();
+        sw.Restart();
         CollectTurns(start, goal);
         PullTaut(corners);
+        PullTicks += sw.ElapsedTicks;
     }
 
     private void Search(int startCell, int goalCell)
@@ -57,8 +63,10 @@ internal sealed class NavPathfinder
         while (_open.Count > 0)
         {
             int i = _open.Pop();
+            Pops++;
             if (_closed[i] == _stamp) continue;
             _closed[i] = _stamp;
+            Expansions++;
             if (i == goalCell) return;
             int x = i % w, z = i / w;
             float g = _cost[i];

@@ -13,6 +13,9 @@ public partial class UI_Controller
         _ => null,
     };
 
+    /// <summary>The stars wolf <paramref name="wolf"/> costs, or null for the wolf owned from the start; the shop's captions show it.</summary>
+    public static int? WolfPrice(int wolf) => Offer(wolf)?.Price;
+
     // The shop's information line only informs: a purchase tests the star balance alone.
     private static string Information(int wolf) => wolf switch
     {

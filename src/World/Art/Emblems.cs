@@ -31,8 +31,8 @@ public static class Emblems
     public static Sprite JungleFringe()
     {
         var shapes = new List<SpriteShape>();
-        AddBlades(shapes, 17, 0.42f, 11, Theme.Leaf);
-        AddBlades(shapes, 23, 0.28f, 29, Theme.Deep);
+        AddBlades(shapes, 17, 0.3f, 11, Theme.Leaf);
+        AddBlades(shapes, 23, 0.2f, 29, Theme.Deep);
         return new Sprite("JungleFringe", shapes.ToArray());
     }
 

@@ -6,9 +6,9 @@ namespace Howlwood.World;
 /// </summary>
 public static class MenuBackdrop
 {
-    private const float WolfScale = 1.5f;
+    private const float WolfScale = 2.1f;
     private const float MoonDistance = 180f;
-    private const float MoonRadius = 36f;
+    private const float MoonRadius = 31f;
 
     private static readonly Color SkyTop = Color.Rgb(16, 20, 52);
     private static readonly Color SkyHorizon = Color.Rgb(214, 122, 86);
@@ -39,7 +39,7 @@ public static class MenuBackdrop
         Scatter("CanopyTrees", Foliage.CanopyTree(), 120, 3.2f, random, 0.8f, 1.35f, TreeMayStand);
         Scatter("SpireTrees", Foliage.SpireTree(), 70, 2.6f, random, 0.8f, 1.3f, TreeMayStand);
         Scatter("Palms", Foliage.Palm(), 70, 3f, random, 0.85f, 1.25f, TreeMayStand);
-        Scatter("Bushes", Foliage.Bush(), 160, 1.6f, random, 0.7f, 1.4f, p => !NearCamera(p, 5f) && !OnRiseTop(p, 4f));
+        Scatter("Bushes", Foliage.Bush(), 240, 1.6f, random, 0.7f, 1.2f, p => !NearCamera(p, 6f) && !OnRiseTop(p, 9f), UndergrowthSpot);
         Rocks(random);
         Fireflies(random);
     }
@@ -50,7 +50,7 @@ public static class MenuBackdrop
     private static Vector3 MoonCentre()
     {
         var head = WolfPosition + new Vector3(0.95f, 1.75f, 0) * WolfScale;
-        var towards = Vector3.Normalize(head + new Vector3(-3.2f, 2.2f, 0) - CameraPosition);
+        var towards = Vector3.Normalize(head + new Vector3(-3f, 0.6f, 0) - CameraPosition);
         return CameraPosition + towards * MoonDistance;
     }
 
@@ -118,12 +118,14 @@ public static class MenuBackdrop
     }
 
     /// <summary>Scatters up to <paramref name="count"/> plants where <paramref name="mayStand"/> allows, each turned, sized and shaded a little differently.</summary>
-    private static void Scatter(string name, Mesh mesh, int count, float radius, Random random, float minScale, float maxScale, Func<Vector2, bool> mayStand)
+    private static void Scatter(string name, Mesh mesh, int count, float radius, Random random, float minScale, float maxScale,
+        Func<Vector2, bool> mayStand, Func<Random, Vector2> spotFrom = null)
     {
+        spotFrom ??= RandomSpot;
         var batch = Batch(name, mesh, new Material(name, Color.White), radius * maxScale);
         for (int attempt = 0; attempt < count * 6 && batch.Transforms.Count < count; attempt++)
         {
-            var spot = RandomSpot(random);
+            var spot = spotFrom(random);
             if (!mayStand(spot)) continue;
             float scale = minScale + (maxScale - minScale) * random.NextSingle();
             // Sunk a little so no trunk floats above a slope.
@@ -171,6 +173,10 @@ public static class MenuBackdrop
     private static Vector2 RandomSpot(Random random) => new(
         MenuTerrain.Origin.X + 2 + random.NextSingle() * (MenuTerrain.Cells * MenuTerrain.CellSize - 4),
         MenuTerrain.Origin.Z + 2 + random.NextSingle() * (MenuTerrain.Cells * MenuTerrain.CellSize - 4));
+
+    // Half the undergrowth crowds the slopes in front of the camera, where it is seen up close.
+    private static Vector2 UndergrowthSpot(Random random)
+        => random.NextSingle() < 0.5f ? RandomSpot(random) : new Vector2((random.NextSingle() - 0.5f) * 50f, -2f + random.NextSingle() * 30f);
 
     private static Color Shade(Random random, float spread)
     {

@@ -53,6 +53,8 @@ public static class UiKit
         var image = Picture(parent, name, null, Theme.Panel, anchor, size, offset);
         image.CornerRadius = Theme.Corner;
         image.Shadow = true;
+        image.Outline = 2f;
+        image.OutlineColor = Theme.Amber.WithAlpha(0.35f);
         image.RaycastTarget = true;
         return image;
     }

@@ -40,8 +40,8 @@ internal static class Ambience
         }
 
         // A few dozen drops, each landing many times at random: nobody hears rain repeat a drop.
-        Scatter(loop, noise, Drops(noise, 24, 2500, 6000, 0.003f, 0.008f, rate), (int)(90 * RainSeconds), 0.05f, 0.25f);
-        Scatter(loop, noise, Drops(noise, 8, 1200, 2200, 0.02f, 0.04f, rate), (int)(5 * RainSeconds), 0.3f, 0.5f);
+        Scatter(loop, noise, Drops(noise, 24, 2500, 6000, 0.003f, 0.008f, rate), (int)(90 * RainSeconds), 0.1f, 0.4f);
+        Scatter(loop, noise, Drops(noise, 8, 1200, 2200, 0.02f, 0.04f, rate), (int)(5 * RainSeconds), 0.4f, 0.7f);
         return loop;
     }
 

@@ -39,6 +39,27 @@ internal static class Mix
             samples[i] *= gain;
     }
 
+    /// <summary>
+    /// Brings a mix to a loudness of <paramref name="rms"/>, then rounds off the few peaks that would pass
+    /// <paramref name="ceiling"/>: where notes and drums pile up, a soft limit instead of turning the whole track down.
+    /// </summary>
+    public static void Master(float[] samples, float rms, float ceiling)
+    {
+        double sum = 0;
+        foreach (float s in samples)
+            sum += s * s;
+        if (sum == 0)
+            return;
+        float gain = rms / (float)Math.Sqrt(sum / samples.Length);
+        float knee = 0.7f * ceiling, room = ceiling - knee;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float x = samples[i] * gain;
+            float size = MathF.Abs(x);
+            samples[i] = size <= knee ? x : MathF.CopySign(knee + room * MathF.Tanh((size - knee) / room), x);
+        }
+    }
+
     /// <summary>Takes out any constant offset, which a speaker cannot play and which makes cuts click.</summary>
     public static void RemoveOffset(float[] samples)
     {

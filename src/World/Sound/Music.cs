@@ -74,9 +74,9 @@ internal static class Music
             "G5 - E5 - B4 - E5 - | F#5 - A5 - D6 - C6 - | B5 - G5 - E5 - G5 - | F#5 - - - D#5 - - - | " +
             "C6 - B5 - A5 - E5 - | G5 - - - E5 - G5 - | A5 - F#5 - D5 - F#5 - | B5 - - - - - D#5 -", 0.5f, 0.3f);
 
-        song.Rhythm(Drum.LowTom, "X..x..X.x..x..x.", 0.25f, 0.8f);
-        song.Rhythm(Drum.HighTom, "......x.......x.|......x.....x.xx", 0.25f, 0.45f);
-        song.Rhythm(Drum.Kick, "X.......X.......", 0.25f, 0.7f);
+        song.Rhythm(Drum.LowTom, "X..x..X.x..x..x.", 0.25f, 0.4f);
+        song.Rhythm(Drum.HighTom, "......x.......x.|......x.....x.xx", 0.25f, 0.35f);
+        song.Rhythm(Drum.Kick, "X.......X.......", 0.25f, 0.35f);
         song.Rhythm(Drum.Shaker, "xxXxxxXxxxXxxxXx", 0.25f, 0.2f);
         return song.Samples;
     }

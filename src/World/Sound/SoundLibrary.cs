@@ -29,13 +29,16 @@ public sealed class SoundLibrary
     private SoundLibrary() { }
 
     // Loops keep their length exactly: they were mixed round their seam, so they must not be faded.
-    private sealed record Recipe(string Name, Func<int, float[]> Make, bool Loops, float Peak = 0.9f);
+    // Music is levelled by loudness, so the three tracks sound equally loud; the rest by their peaks.
+    private sealed record Recipe(string Name, Func<int, float[]> Make, bool Loops, float Peak = 0.9f, bool IsMusic = false);
+
+    private const float MusicLoudness = 0.17f;
 
     private static readonly Recipe[] Recipes =
     [
-        new(nameof(MenuMusic), Music.Menu, true, 0.8f),
-        new(nameof(InGameMusic), Music.Trail, true, 0.8f),
-        new(nameof(InGameMusic2), Music.Chase, true, 0.8f),
+        new(nameof(MenuMusic), Music.Menu, true, 0.85f, IsMusic: true),
+        new(nameof(InGameMusic), Music.Trail, true, 0.85f, IsMusic: true),
+        new(nameof(InGameMusic2), Music.Chase, true, 0.85f, IsMusic: true),
         new(nameof(ButtonClick), InterfaceSounds.ButtonClick, false),
         new(nameof(GameOver), InterfaceSounds.GameOver, false),
         new(nameof(LevelComplete), InterfaceSounds.LevelComplete, false),
@@ -111,7 +114,10 @@ public sealed class SoundLibrary
     {
         float[] samples = recipe.Make(SampleRate);
         Mix.RemoveOffset(samples);
-        Mix.Normalise(samples, recipe.Peak);
+        if (recipe.IsMusic)
+            Mix.Master(samples, MusicLoudness, recipe.Peak);
+        else
+            Mix.Normalise(samples, recipe.Peak);
         // One-shots start and stop at silence, so they never click however they are cut; the fade in is
         // kept short so that clicks and hits keep their snap.
         if (!recipe.Loops) Mix.FadeEdges(samples, Mix.SampleCount(0.0005f, SampleRate), Mix.SampleCount(0.005f, SampleRate));

@@ -11,6 +11,7 @@ public static class GamePlayHud
 {
     private static readonly Vector2 ChipSize = new(150, 52);
 
+    /// <summary>Builds the HUD canvas with every panel hidden; the <see cref="Pause"/> on it starts with the scene.</summary>
     /// <param name="freeMode">The free-mode scene: its retry buttons reload the free-mode scene.</param>
     public static GamePlayHudParts Build(bool freeMode = false)
     {
