@@ -34,6 +34,9 @@ if (!headless && !Display.IsAvailable(out var reason))
 using var window = headless ? null : WindowHost.Open(host);
 host.Scenes.LoadNow(scene);
 
+host.Step(1f / 60f);
+double startUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
 const int warmUp = 60;
 var times = new double[frames];
 var clock = new Stopwatch();
@@ -46,5 +49,13 @@ for (int f = -warmUp; f < frames; f++)
 Array.Sort(times);
 double median = times[frames / 2], p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))], mean = times.Average();
 Console.WriteLine($"scene {host.Scenes.ActiveScene?.Name}{(level > 0 ? $" level {level}" : "")}, {frames} frames, {(headless ? "headless" : "window")}");
-Console.WriteLine($"median {median:F2} ms, p99 {p99:F2} ms, {1000 / mean:F0} frames/s");
+Console.WriteLine($"median {median:F2} ms, p99 {p99:F2} ms, {1000 / mean:F0} frames/s, {1000 / mean / 60:F1} game s per wall s");
+Console.WriteLine($"start-up to first frame {startUpMs:F0} ms, peak memory {PeakMemoryMb():F0} MB");
 return 0;
+
+// The kernel's high-water mark of the resident set, which is what a player's machine has to give.
+static double PeakMemoryMb()
+{
+    var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+    return line == null ? double.NaN : double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024;
+}

@@ -20,6 +20,7 @@ public sealed class LaunchOptions
                                 screenshot PATH dump PATH       quit
           --screenshot PATH   save frame N (see --frames) as PNG and quit; needs a window
           --frames N          stop after N frames
+          --fps               show the frame rate in the top-left corner
           --help              show this text
 
         Exit codes: 0 done, 1 bad arguments, 2 no graphical display, 3 the script stopped on a line.
@@ -33,6 +34,7 @@ public sealed class LaunchOptions
     public string Screenshot { get; private set; }
     public int? Frames { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowFramesPerSecond { get; private set; }
 
     /// <summary>True when frames run at a fixed 1/60 s rather than at the window's pace.</summary>
     public bool FixedFrameTime => Headless || Script != null;
@@ -53,6 +55,7 @@ public sealed class LaunchOptions
                 case "--script": o.Script = Value(); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--frames": o.Frames = Number(args[i], Value(), 1, int.MaxValue); break;
+                case "--fps": o.ShowFramesPerSecond = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }

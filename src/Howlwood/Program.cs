@@ -59,6 +59,7 @@ using (window)
     var session = new Session(host, options, script, screenshot);
 
     host.Scenes.LoadNow(scene);
+    DesktopServices.Install(options.ShowFramesPerSecond);
     while (window == null || !window.CloseRequested)
     {
         if (session.BeforeFrame() is int exitCode) return exitCode;
