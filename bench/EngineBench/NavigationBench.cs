@@ -6,19 +6,22 @@ namespace Howlwood.Bench;
 
 /// <summary>
 /// Navigation on a level-sized forest: a 256 by 256 grid over rolling hills with a lake, 1 500 trees,
-/// 200 rocks and a few long walls. Measures baking the grid and 50 agents re-planning to far destinations.
+/// 200 rocks and a few long walls. Measures baking the grid, 100 paths between far points, and 50 agents
+/// re-planning to far destinations.
 /// </summary>
 [MemoryDiagnoser]
 public class NavigationBench
 {
     private const int Size = 256;
     private const int AgentCount = 50;
+    private const int PathCount = 100;
 
     private EngineHost _host;
     private HeightField _field;
     private NavBakeSettings _settings;
     private NavMeshAgent[] _agents;
     private Vector3[] _goals;
+    private readonly NavMeshPath _path = new();
     private int _round;
 
     [GlobalSetup]
@@ -39,6 +42,19 @@ public class NavigationBench
 
     [Benchmark]
     public NavGrid Bake() => NavMesh.Bake(_field, _settings);
+
+    /// <summary>Paths between pairs of random walkable points anywhere on the map.</summary>
+    [Benchmark]
+    public float HundredPaths()
+    {
+        float length = 0;
+        for (int i = 0; i < PathCount; i++)
+        {
+            NavMesh.CalculatePath(_goals[2 * i], _goals[2 * i + 1], _path);
+            length += _path.Length;
+        }
+        return length;
+    }
 
     /// <summary>Every agent plans a fresh path to a destination anywhere on the map.</summary>
     [Benchmark]

@@ -2,13 +2,14 @@ namespace Howlwood.Engine.Raylib;
 
 /// <summary>
 /// What one frame draws, gathered in a single walk over the host's objects: live renderers,
-/// instance batches, root canvases, the sun and the camera. The lists are reused from frame to frame.
+/// instance batches, particle systems, root canvases, the sun and the camera. The lists are reused from frame to frame.
 /// </summary>
 internal sealed class FrameScene
 {
     public readonly List<MeshRenderer> Renderers = new();
     public readonly List<InstanceBatch> Batches = new();
     public readonly List<Canvas> Canvases = new();
+    public readonly List<ParticleSystem> Particles = new();
 
     /// <summary>The first live directional light, or null to use the scene's sun settings.</summary>
     public Light Sun { get; private set; }
@@ -23,6 +24,7 @@ internal sealed class FrameScene
         Renderers.Clear();
         Batches.Clear();
         Canvases.Clear();
+        Particles.Clear();
         Sun = null;
         Camera = null;
         // The active scene's look, not that of a scene still being built in the background.
@@ -40,6 +42,7 @@ internal sealed class FrameScene
                 {
                     case MeshRenderer r when r.IsVisible: Renderers.Add(r); break;
                     case InstanceBatch b when b.Enabled && !b.Destroyed && b.Mesh != null && b.Material != null: Batches.Add(b); break;
+                    case ParticleSystem p when p.IsActiveAndEnabled && p.Count > 0: Particles.Add(p); break;
                     case Canvas c when c.IsActiveAndEnabled && c.IsRoot: Canvases.Add(c); break;
                     case Camera cam when cam.IsActiveAndEnabled && (Camera == null || cam.Depth >= Camera.Depth): Camera = cam; break;
                     case Light l when l.IsActiveAndEnabled && Sun == null: Sun = l; break;

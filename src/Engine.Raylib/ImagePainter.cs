@@ -100,16 +100,19 @@ internal static class ImagePainter
                     DrawPolygon(s.Points, At, ink);
                     break;
                 case LineShape s:
-                    float thick = MathF.Max(1f, s.Thickness * unit);
-                    var from = At(s.From);
-                    var to = At(s.To);
-                    DrawLineEx(from, to, thick, ink);
-                    // Round ends, so strokes meet cleanly in drawn icons.
-                    DrawCircleV(from, thick * 0.5f, ink);
-                    DrawCircleV(to, thick * 0.5f, ink);
+                    Stroke(At(s.From), At(s.To), MathF.Max(1f, s.Thickness * unit), c);
                     break;
             }
         }
+    }
+
+    /// <summary>A line with round ends, so strokes meet cleanly in drawn icons.</summary>
+    public static void Stroke(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var ink = color.ToRaylib();
+        DrawLineEx(from, to, thickness, ink);
+        DrawCircleV(from, thickness * 0.5f, ink);
+        DrawCircleV(to, thickness * 0.5f, ink);
     }
 
     private static void DrawPolygon(Vector2[] points, Func<Vector2, Vector2> at, Raylib_cs.Color ink)
@@ -132,7 +135,7 @@ internal static class ImagePainter
 
     private static float Roundness(Rect box, float radius) => Math.Clamp(2f * radius / MathF.Min(box.Width, box.Height), 0f, 1f);
 
-    private static int Segments(float radius) => Math.Clamp((int)(radius / 2.5f), 3, 16);
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 16);
 
     public static RlRectangle ToRaylib(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 }

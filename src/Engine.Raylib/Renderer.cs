@@ -7,8 +7,8 @@ namespace Howlwood.Engine.Raylib;
 public readonly record struct RenderStats(int DrawCalls, int Triangles, int Instances);
 
 /// <summary>
-/// Draws the world as the chosen camera sees it: sky, opaque surfaces, blob shadows, then see-through
-/// surfaces from far to near. Every surface goes through one instanced draw per mesh and shading,
+/// Draws the world as the chosen camera sees it: sky, opaque surfaces, then blob shadows, particles and
+/// see-through surfaces from far to near. Every surface goes through one instanced draw per mesh and shading,
 /// culled by the quality level's draw distance and by the view.
 /// </summary>
 internal sealed class Renderer : IDisposable
@@ -19,6 +19,7 @@ internal sealed class Renderer : IDisposable
     private readonly DrawList _list = new();
     private readonly BlobShadows _shadows = new();
     private readonly SkyPainter _sky = new();
+    private readonly ParticleBillboards _particles = new();
     private readonly Action<Mesh, Shade, Matrix4x4[], int> _submit;
     private int _drawCalls, _triangles, _instanceCount;
 
@@ -33,6 +34,8 @@ internal sealed class Renderer : IDisposable
     public void Draw(FrameScene scene, QualityLevel quality, float time, int width, int height)
     {
         _drawCalls = _triangles = _instanceCount = 0;
+        // The sky and the UI are flat shapes that come in either winding; only the world culls back faces.
+        Rlgl.DisableBackfaceCulling();
         var settings = scene.Settings;
         var camera = scene.Camera;
         // Under a sky the clear colour is the fog, which is what the world fades into where nothing is drawn.
@@ -54,22 +57,20 @@ internal sealed class Renderer : IDisposable
         CollectRenderers(scene, culling, quality.Shadows, eye);
         foreach (var batch in scene.Batches) _instances.AddVisible(batch, culling, quality.FoliageDensity, _list, eye);
         if (quality.Shadows) _shadows.AddDiscs(culling, _list, eye);
+        foreach (var system in scene.Particles) _particles.Add(system, culling, camera, _list);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(new Camera3D(eye, eye + forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.EnableBackfaceCulling();
         SetFrameUniforms(scene, settings, quality, eye, drawDistance, time);
 
-        var q0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        foreach (var batch in _list.Opaque) { var a = System.Diagnostics.Stopwatch.GetTimestamp(); Submit(batch.Mesh, batch.Shade, batch.Instances, batch.Count); if (Environment.GetEnvironmentVariable("PROF_BATCH")=="1" && EngineHost.Current.Time.FrameCount % 60 == 0) Console.WriteLine($"  {batch.Mesh.Name} x{batch.Count} tris {batch.Count*batch.Mesh.TriangleCount}: {(System.Diagnostics.Stopwatch.GetTimestamp()-a)*1000.0/System.Diagnostics.Stopwatch.Frequency:F2} ms"); }
-        if (EngineHost.Current.Time.FrameCount % 30 == 0) Console.WriteLine($"opaque submit {(System.Diagnostics.Stopwatch.GetTimestamp()-q0)*1000.0/System.Diagnostics.Stopwatch.Frequency:F2} ms");
+        foreach (var batch in _list.Opaque) Submit(batch.Mesh, batch.Shade, batch.Instances, batch.Count);
         // See-through surfaces and shadows blend over what is behind them but must not hide each other.
         Rlgl.DisableDepthMask();
         _list.ForEachSeeThroughRun(_submit);
         Rlgl.EnableDepthMask();
 
         EndMode3D();
-        // Flat UI shapes come in either winding.
         Rlgl.DisableBackfaceCulling();
     }
 

@@ -14,6 +14,7 @@ internal sealed class UiPainter(Fonts fonts)
 
     private readonly TextPainter _text = new(fonts);
     private readonly List<(float Depth, Canvas Canvas)> _worldCanvases = new();
+    private Graphic _hiddenMark; int _n; int host0 => EngineHost.Current.Time.FrameCount;
 
     /// <summary>Canvas units to window pixels: an origin and a scale; key caps only on screen, not over the world.</summary>
     private readonly record struct Space(Vector2 Origin, float Scale, float MinimumText, bool KeyHints)
@@ -25,12 +26,19 @@ internal sealed class UiPainter(Fonts fonts)
     {
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
+        Raylib_cs.Rlgl.DrawRenderBatchActive(); PF.glFinish();
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         float scale = Canvas.ScaleFactor;
         var hovered = host.Ui.HitTest(Canvas.ScreenToCanvas(host.Input.PointerPosition), out _);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _n = 0;
         var screen = new Space(Vector2.Zero, scale, MinimumScreenText, KeyHints: true);
         foreach (var canvas in scene.Canvases)
             if (canvas.Mode == CanvasMode.ScreenSpace) PaintTree(canvas.Transform, screen, Look.Normal, hovered);
 
+        Raylib_cs.Rlgl.DrawRenderBatchActive(); PF.glFinish();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (host.Time.FrameCount % 60 == 0) Console.WriteLine($"  hit {(t1-t0)/1e6:F2} screen {(t2-t1)/1e6:F2} graphics {_n}");
         foreach (var label in host.Gui.Labels)
             _text.Draw(label.Text, label.Rect, MathF.Max(label.FontSize, MinimumScreenText), label.Alignment, wrap: true, bold: false, label.Color, shadow: true);
     }
@@ -78,10 +86,16 @@ internal sealed class UiPainter(Fonts fonts)
         }
         else control = null;
 
+        // An off toggle hides its mark even when the builder left the mark's graphic enabled.
+        var hiddenMark = _hiddenMark;
+        if (control is Toggle toggle) _hiddenMark = toggle.IsOn ? null : toggle.Checkmark;
+
         var components = go.AllComponents;
+        bool hasImage = false;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (components[i] is not Graphic g || !g.IsActiveAndEnabled || g == _hiddenMark) continue;
+            hasImage |= g is Image; _n++;
             var rect = space.ToPixels(g.ScreenRect);
             var graphicLook = g == target ? targetLook : look;
             switch (g)
@@ -90,10 +104,26 @@ internal sealed class UiPainter(Fonts fonts)
                 case Text text: DrawText(text, rect, space, graphicLook); break;
             }
         }
+        if (control != null) DrawControlParts(control, space, targetLook, hasImage);
         foreach (var child in node.Children) PaintTree(child, space, look, hovered, target, targetLook);
+        _hiddenMark = hiddenMark;
 
         if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.KeyHints)
             DrawKeyCap(KeyNames.Of(control.Key), space.ToPixels(control.ScreenRect), space.Scale, look.Alpha);
+    }
+
+    /// <summary>What a slider or a picture-less toggle shows beyond its own images.</summary>
+    private static void DrawControlParts(Selectable control, Space space, Look look, bool hasImage)
+    {
+        switch (control)
+        {
+            case Slider slider:
+                ControlPainter.DrawSlider(slider, space.ToPixels(slider.ScreenRect), space.Scale, look, hasImage);
+                break;
+            case Toggle toggle when !hasImage && toggle.TargetGraphic == null:
+                ControlPainter.DrawToggleBox(toggle, space.ToPixels(toggle.ScreenRect), space.Scale, look, drawTick: toggle.Checkmark == null);
+                break;
+        }
     }
 
     private void DrawText(Text text, Rect rect, Space space, Look look)

@@ -4,24 +4,25 @@ using static Raylib_cs.Raylib;
 namespace Howlwood.Engine.Raylib;
 
 /// <summary>
-/// The game's native window. It feeds the host's input from the keyboard, mouse and gamepad, draws each
-/// frame (world, UI, labels) when the host asks, and applies the application's window switches.
+/// The game's native window. It feeds the host's input from the keyboard, mouse and gamepad, plays its sound
+/// on the sound card, draws each frame (world, UI, labels) when the host asks, and applies the application's
+/// window switches. Nothing here runs headless: the executable opens a window only when it has a display.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     private const int Width = 1280, Height = 720;
 
     // Multisampling multiplies the software rasteriser's per-pixel work; the flat low-poly look does without it.
-    private const bool Multisample = false;
+    private const ConfigFlags Flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
 
     private readonly EngineHost _host;
     private readonly FrameScene _scene = new();
     private readonly Fonts _fonts;
     private readonly Renderer _renderer;
     private readonly UiPainter _ui;
+    private readonly WindowSwitches _switches;
+    private readonly Action _drawFrame;
     private string _screenshotPath;
-    private int _targetFrameRate = int.MinValue;
-    private bool? _cursorVisible, _cursorCaptured;
     private bool _disposed;
 
     private WindowHost(EngineHost host)
@@ -30,28 +31,29 @@ public sealed class WindowHost : IDisposable
         _fonts = Fonts.Load(host.Log);
         _renderer = new Renderer(host.Log);
         _ui = new UiPainter(_fonts);
+        _switches = new WindowSwitches(host.Application);
+        _drawFrame = DrawFrame;
     }
 
     /// <summary>
     /// Opens the window (1280×720, resizable, vsync) and connects it to <paramref name="host"/>: the host's input
-    /// now comes from the window and its frames are drawn into it. Check <see cref="Display.IsAvailable"/> first.
+    /// now comes from the window, its sound goes to the sound card when there is one, and its frames are drawn
+    /// into the window. Check <see cref="Display.IsAvailable"/> first.
     /// </summary>
     public static WindowHost Open(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (Multisample) flags |= ConfigFlags.Msaa4xHint;
-        SetConfigFlags(flags);
+        SetConfigFlags(Flags);
         InitWindow(Width, Height, "Howlwood");
         // Escape belongs to the game (back, pause), not to closing the window.
         SetExitKey(KeyboardKey.Null);
 
         var window = new WindowHost(host);
-        window.ApplySwitches();
-        window.ReadWindowSize();
+        window._switches.Apply();
         host.Input.Source = new RaylibInput();
-        host.DrawFrame = window.DrawFrame;
+        if (RaylibAudioDevice.TryCreate(host.Log) is { } device) host.GetSystem<AudioSystem>()?.UseDevice(device);
+        host.DrawFrame = window._drawFrame;
         return window;
     }
 
@@ -69,73 +71,26 @@ public sealed class WindowHost : IDisposable
 
     private void DrawFrame()
     {
-        ApplySwitches();
+        _switches.Apply();
         int width = GetScreenWidth(), height = GetScreenHeight();
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _scene.Collect(_host);
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         BeginDrawing();
-        Rlgl.DisableBackfaceCulling();
         _renderer.Draw(_scene, _host.Quality.Current, (float)_host.Time.GameTime, width, height);
-        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Rlgl.DrawRenderBatchActive(); 
-        if (Environment.GetEnvironmentVariable("PROF_FINISH") == "1") glFinish();
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Environment.GetEnvironmentVariable("PROF_NOUI") != "1") _ui.Paint(_scene, _host, width, height);
+        Rlgl.DrawRenderBatchActive(); PF.glFinish();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _ui.Paint(_scene, _host, width, height);
+        Rlgl.DrawRenderBatchActive(); PF.glFinish();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_screenshotPath != null) SaveScreenshot();
-        Rlgl.DrawRenderBatchActive(); 
-        if (Environment.GetEnvironmentVariable("PROF_FINISH") == "1") glFinish();
-        var t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         EndDrawing();
-        var t5 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_host.Time.FrameCount % 30 == 0 || _host.Time.FrameCount < 4) Console.WriteLine($"f{_host.Time.FrameCount} collect {ms(t0,t1):F2} render {ms(t1,t2):F2} flush3d {ms(t2,t3):F2} ui {ms(t3,t4):F2} end {ms(t4,t5):F2}");
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_host.Time.FrameCount % 60 == 0) Console.WriteLine($"collect {(t1-t0)/1e6:F2} world {(t2-t1)/1e6:F2} ui {(t3-t2)/1e6:F2} end {(t4-t3)/1e6:F2} {Stats}");
 
         LastFrameSeconds = GetFrameTime();
         CloseRequested |= WindowShouldClose();
-        ReadWindowSize();
-    }
-
-    /// <summary>Full screen (F5 or a request from the game), frame rate and cursor, applied when they change.</summary>
-    static double ms(long a, long b) => (b - a) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
-    [System.Runtime.InteropServices.DllImport("libGL.so.1")] static extern void glFinish();
-    private void ApplySwitches()
-    {
-        var app = _host.Application;
-        bool fullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
-        bool wanted = app.FullScreenRequest ?? fullScreen;
-        if (IsKeyPressed(KeyboardKey.F5)) wanted = !fullScreen;
-        app.FullScreenRequest = null;
-        // Borderless full screen keeps the desktop's resolution, so switching is instant and never changes the monitor's mode.
-        if (wanted != fullScreen) ToggleBorderlessWindowed();
-        app.FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-        if (app.TargetFrameRate != _targetFrameRate)
-        {
-            _targetFrameRate = app.TargetFrameRate;
-            SetTargetFPS(Math.Max(0, _targetFrameRate));
-        }
-
-        // Raylib cannot hold a visible pointer inside the window; a confined hidden one is captured, as mouse-look wants.
-        bool captured = app.CursorConfined && !app.CursorVisible;
-        if (_cursorCaptured != captured)
-        {
-            _cursorCaptured = captured;
-            if (captured) DisableCursor();
-            else EnableCursor();
-            _cursorVisible = null;
-        }
-        if (!captured && _cursorVisible != app.CursorVisible)
-        {
-            _cursorVisible = app.CursorVisible;
-            if (app.CursorVisible) ShowCursor();
-            else HideCursor();
-        }
-    }
-
-    private void ReadWindowSize()
-    {
-        _host.Application.ScreenWidth = Math.Max(1, GetScreenWidth());
-        _host.Application.ScreenHeight = Math.Max(1, GetScreenHeight());
+        _switches.ReportSize();
     }
 
     /// <summary>Reads the back buffer before it is presented, so the image is the frame just drawn.</summary>
@@ -159,15 +114,22 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>Releases the GPU copies and fonts and closes the window; the host goes back to running headless.</summary>
+    /// <summary>
+    /// Releases the GPU copies, fonts and sound card and closes the window; the host goes back to running
+    /// headless and silent.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        if (_host.DrawFrame == DrawFrame) _host.DrawFrame = null;
+        if (_host.DrawFrame == _drawFrame) _host.DrawFrame = null;
         if (_host.Input.Source is RaylibInput) _host.Input.Source = null;
+        var audio = _host.GetSystem<AudioSystem>();
+        if (audio?.Device is RaylibAudioDevice) audio.UseDevice(null);
         _renderer.Dispose();
         _fonts.Dispose();
         CloseWindow();
     }
 }
+
+static class PF { [System.Runtime.InteropServices.DllImport("libGL.so.1")] public static extern void glFinish(); }

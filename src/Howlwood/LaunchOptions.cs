@@ -21,9 +21,13 @@ public sealed class LaunchOptions
           --screenshot PATH   save frame N (see --frames) as PNG and quit; needs a window
           --frames N          stop after N frames
           --fps               show the frame rate in the top-left corner
+          --autoplay          let the bot play levels 1 to 10 from the menu through the game's controls
+          --monkey SECONDS    press, hold, drag and type at random over every scene for SECONDS of game
+                              time, checking the game's invariants every frame (--seed N picks the run)
           --help              show this text
 
-        Exit codes: 0 done, 1 bad arguments, 2 no graphical display, 3 the script stopped on a line.
+        Exit codes: 0 done, 1 bad arguments, 2 no graphical display, 3 the script stopped on a line,
+        the bot failed a level or the monkey broke an invariant.
         """;
 
     public string Scene { get; private set; }
@@ -35,9 +39,15 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool ShowFramesPerSecond { get; private set; }
+    public bool Autoplay { get; private set; }
+    public int? MonkeySeconds { get; private set; }
+    public int Seed { get; private set; } = 1;
+
+    /// <summary>True when no person plays: a script, the bot or the monkey.</summary>
+    public bool Unattended => Script != null || Autoplay || MonkeySeconds != null;
 
     /// <summary>True when frames run at a fixed 1/60 s rather than at the window's pace.</summary>
-    public bool FixedFrameTime => Headless || Script != null;
+    public bool FixedFrameTime => Headless || Unattended;
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player.</summary>
     public static LaunchOptions Parse(string[] args)
@@ -56,12 +66,17 @@ public sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--frames": o.Frames = Number(args[i], Value(), 1, int.MaxValue); break;
                 case "--fps": o.ShowFramesPerSecond = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--monkey": o.MonkeySeconds = Number(args[i], Value(), 1, 86_400); break;
+                case "--seed": o.Seed = Number(args[i], Value(), 0, int.MaxValue); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
         if (o.Screenshot != null && o.Frames == null) throw new ArgumentException("--screenshot needs --frames N");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window; leave out --headless");
+        if ((o.Script != null ? 1 : 0) + (o.Autoplay ? 1 : 0) + (o.MonkeySeconds != null ? 1 : 0) > 1)
+            throw new ArgumentException("choose one of --script, --autoplay and --monkey");
         return o;
     }
 

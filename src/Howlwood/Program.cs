@@ -1,4 +1,5 @@
 using Howlwood;
+using Howlwood.Autoplay;
 using Howlwood.Engine;
 using Howlwood.Engine.Raylib;
 using Howlwood.Game;
@@ -36,6 +37,7 @@ var prefsPath = Path.GetFullPath(options.Prefs ?? PrefsLocation.DefaultPath());
 var log = new LogSink();
 log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
 using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log);
+if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
 HowlwoodScenes.RegisterAll(host.Scenes);
 
 var scene = options.Scene ?? HowlwoodScenes.First;
@@ -55,14 +57,20 @@ using (window)
         window?.RequestScreenshot(path);
         return window != null;
     };
-    var script = commands == null ? null : new ScriptRunner(commands, screenshot, path => StateDump.Write(host, path, gameAssemblies));
-    var session = new Session(host, options, script, screenshot);
+    IFrameDriver driver = commands != null ? new ScriptRunner(commands, screenshot, path => StateDump.Write(host, path, gameAssemblies))
+        : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, options.Seed)
+        : null;
+    var session = new Session(host, options, driver, screenshot);
 
     host.Scenes.LoadNow(scene);
     DesktopServices.Install(options.ShowFramesPerSecond);
     while (window == null || !window.CloseRequested)
     {
-        if (session.BeforeFrame() is int exitCode) return exitCode;
+        if (session.BeforeFrame() is int exitCode)
+        {
+            if (exitCode == 0 && driver is MonkeyRun monkey) Console.WriteLine(monkey.Summary);
+            return exitCode;
+        }
         host.Step(options.FixedFrameTime || window == null ? ScriptRunner.FrameTime : window.LastFrameSeconds);
     }
 }

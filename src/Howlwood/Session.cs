@@ -4,26 +4,26 @@ namespace Howlwood;
 
 /// <summary>
 /// Decides, before each frame, whether the run goes on: the game asked to quit, the script ended or failed,
-/// or the frame limit was reached. The same rules hold with and without a window.
+/// the bot or the monkey ended, or the frame limit was reached. The same rules hold with and without a window.
 /// </summary>
-public sealed class Session(EngineHost host, LaunchOptions options, ScriptRunner script, Func<string, bool> screenshot)
+public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver driver, Func<string, bool> screenshot)
 {
     private int _frame;
 
     /// <summary>The process exit code once the run is over; null while it goes on.</summary>
     public int? BeforeFrame()
     {
-        if (host.Application.QuitRequested) return 0;
-        if (script != null)
+        if (driver != null)
         {
-            var state = script.BeforeFrame(host);
+            var state = driver.BeforeFrame(host);
             if (state == ScriptState.Failed)
             {
-                Console.Error.WriteLine(script.Error);
+                Console.Error.WriteLine(driver.Error);
                 return 3;
             }
             if (state == ScriptState.Finished) return 0;
         }
+        if (host.Application.QuitRequested) return 0;
         _frame++;
         if (options.Frames is int last)
         {

@@ -20,8 +20,8 @@ internal sealed class ContactEvents(EngineHost host)
 
     private readonly record struct Message(Kind Kind, Pair Pair);
 
-    private Dictionary<long, Pair> _previous = new();
-    private Dictionary<long, Pair> _current = new();
+    private Dictionary<long, Pair> _previous = new(MixedKeyComparer.Instance);
+    private Dictionary<long, Pair> _current = new(MixedKeyComparer.Instance);
     private readonly List<Message> _messages = new();
     private readonly List<Behaviour> _receivers = new();
 

@@ -23,7 +23,6 @@ public sealed class PhysicsWorld : IEngineSystem
     public const float ContactOffset = 0.01f;
 
     private const int SolverIterations = 3;
-    public static long[] Timings = new long[6];
 
     private readonly SpatialGrid _grid;
     private readonly LayerCollisionMatrix _layers = new();
@@ -113,20 +112,13 @@ public sealed class PhysicsWorld : IEngineSystem
     void IEngineSystem.FixedStep(float dt)
     {
         _step++;
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Gather();
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         Integrate(dt);
         foreach (var body in _simulated) RefreshColliders(body);
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         Solve();
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         FindPairs();
-        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         _queriesStale = true;
         _events.Deliver();
-        long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Timings[0] += t1 - t0; Timings[1] += t2 - t1; Timings[2] += t3 - t2; Timings[3] += t4 - t3; Timings[4] += t5 - t4; Timings[5]++;
     }
 
     /// <summary>Brings the colliders that queries see up to date with their transforms now.</summary>

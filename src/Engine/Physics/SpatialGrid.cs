@@ -27,7 +27,7 @@ internal sealed class SpatialGrid
 
     private readonly float _cellSize;
     private readonly float _inverse;
-    private readonly Dictionary<long, List<int>> _cells = new();
+    private readonly Dictionary<long, List<int>> _cells = new(MixedKeyComparer.Instance);
     private readonly Stack<List<int>> _spareLists = new();
     private readonly List<int> _large = new();
     private Slot[] _slots = new Slot[64];

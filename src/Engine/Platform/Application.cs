@@ -19,10 +19,19 @@ public sealed class XdgUrlOpener : IUrlOpener
     }
 }
 
+/// <summary>Writes the address to the log instead: runs without a person must never start a browser.</summary>
+public sealed class LoggedUrlOpener : IUrlOpener
+{
+    public void Open(string url) => Debug.Log($"Would open {url}");
+}
+
 /// <summary>Application-wide switches of the running host: quit, links, frame rate, screen and cursor.</summary>
 public sealed class ApplicationState
 {
     public bool QuitRequested { get; internal set; }
+
+    /// <summary>Takes back a quit request; the monkey run treats a quit as a restart from the first scene.</summary>
+    public void CancelQuit() => QuitRequested = false;
 
     /// <summary>Frames a second the window aims for; −1 follows the display.</summary>
     public int TargetFrameRate = -1;

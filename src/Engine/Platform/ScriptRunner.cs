@@ -7,7 +7,7 @@ public enum ScriptState { Running, Finished, Failed }
 /// Plays a parsed script against a host, one frame at a time at a fixed 1/60 s. Commands that take no time
 /// (click, dump, …) run back to back before the frame; wait, frames and key let frames pass.
 /// </summary>
-public sealed class ScriptRunner
+public sealed class ScriptRunner : IFrameDriver
 {
     public const float FrameTime = 1f / 60f;
 

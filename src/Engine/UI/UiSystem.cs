@@ -82,6 +82,14 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         return true;
     }
 
+    /// <summary>Moves a held control's pointer to <paramref name="canvasPoint"/>, as a finger dragging the joystick.</summary>
+    public static bool DragTo(Selectable s, Vector2 canvasPoint)
+    {
+        if (s == null || !s.IsPressed) return false;
+        s.Drag(canvasPoint);
+        return true;
+    }
+
     public static bool Up(Selectable s)
     {
         if (s == null || !s.IsPressed) return false;

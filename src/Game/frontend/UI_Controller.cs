@@ -170,10 +170,13 @@ public partial class UI_Controller : Behaviour
         Application.Quit();
     }
 
+    /// <summary>Pays <see cref="rewardedCoins"/> stars. Both balance labels follow, so neither shows a balance the player no longer has.</summary>
     public void reward()
     {
         Constant.SetTotalStars(rewardedCoins);
-        SetText(totalRewardTxt, Constant.GetTotalStars().ToString());
+        string balance = Constant.GetTotalStars().ToString();
+        SetText(totalRewardTxt, balance);
+        SetText(totalScoreText, balance);
     }
 
     // Controls that have no action yet.

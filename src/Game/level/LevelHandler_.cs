@@ -50,9 +50,12 @@ public class LevelHandler_ : Behaviour
 
     public Pause pause;
 
+    private bool _freeMode;
+
     protected override void Start()
     {
         pause = FindObjectOfType<Pause>();
+        _freeMode = StoryLevel.IsFreeMode;
         totalKilledAnimals = 0;
         totalEatedAnimals = 0;
         isGameComplete = true;
@@ -60,10 +63,12 @@ public class LevelHandler_ : Behaviour
 
     protected override void Update() => GameCompleteCheck_Func();
 
+    // Free mode has no story goal, whichever story level was played last.
     public void GameCompleteCheck_Func()
     {
-        if (!isGameComplete || LevelGoal.For(LevelController.SelectedLevel) is not { } goal) return;
-        if (goal.Progress != goal.Target) return;
+        if (!isGameComplete || _freeMode || LevelGoal.For(LevelController.SelectedLevel) is not { } goal) return;
+        // Reached or passed: two animals dying in one frame must not step over the target for good.
+        if (goal.Progress < goal.Target) return;
         if (LevelController.SelectedLevel == 1) ShowWayHome();
         else
         {

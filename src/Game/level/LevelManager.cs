@@ -10,7 +10,6 @@ namespace Howlwood.Game;
 public class LevelManager : Behaviour
 {
     private const string MainMenuScene = "MainMenu";
-    private const int LastLevel = 10;
 
     /// <summary>One container of level objects per level, index = level − 1.</summary>
     public GameObject[] LevelList = [];
@@ -39,7 +38,7 @@ public class LevelManager : Behaviour
     {
         curLevel = LevelController.SelectedLevel - 1;
         FindLevelHandler();
-        if (!IsFreeMode) StartCoroutine(OpeningSequence());
+        if (!StoryLevel.IsFreeMode) StartCoroutine(OpeningSequence());
     }
 
     // Objects wake in the order the scene made them, so the rules component may not be awake yet here;
@@ -49,20 +48,18 @@ public class LevelManager : Behaviour
         if (lvlHandler == null) lvlHandler = FindObjectOfType<LevelHandler_>();
     }
 
-    private static bool IsFreeMode => PlayerPrefs.GetInt("FreeMood", 0) == 1;
-
     protected override void Start()
     {
-        if (IsFreeMode) return;
+        if (StoryLevel.IsFreeMode) return;
         int level = LevelController.SelectedLevel;
-        if (level >= 2 && level <= LastLevel && level % 2 == 0) ShowAnimalsOnMinimap();
-        // Past the last level (or the scene's own list of levels) there is nothing to play: back to the menu.
-        if (curLevel > LastLevel || curLevel >= LevelList.Length)
+        // No story level by that number: back to the menu rather than past the ends of the level lists.
+        if (!StoryLevel.Exists(level))
         {
             SceneManager.LoadScene(MainMenuScene);
             return;
         }
-        if (curLevel >= 0) PlaceLevel();
+        if (level % 2 == 0) ShowAnimalsOnMinimap();
+        PlaceLevel();
         SetFriends(level);
     }
 
@@ -90,7 +87,7 @@ public class LevelManager : Behaviour
 
     private void SetFriends(int level)
     {
-        if (level < 1 || level > LastLevel || s_friendsByLevel[level - 1] is not { } count) return;
+        if (s_friendsByLevel[level - 1] is not { } count) return;
         for (int i = 0; i < totalWolfFriends.Length; i++)
         {
             // Level 9 sends the wolf alone: every friend goes, whatever the scene had.

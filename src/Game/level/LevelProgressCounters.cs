@@ -3,37 +3,63 @@ using System.Globalization;
 namespace Howlwood.Game;
 
 /// <summary>
-/// The HUD's kill and meal counters. The counter the level's goal watches shows its target beside it
-/// ("3 / 4"); the other one, and both in free mode, show the plain count.
+/// The HUD's progress readouts. The kill and meal counters show the count, and the counter the level's goal
+/// watches shows its target beside it ("3 / 4"). The objective tracker names the level and says in a few
+/// words what is left to do: on level 1 drink, then kill, then carry the kill home.
 /// </summary>
 public class LevelProgressCounters : Behaviour
 {
     public Text killTxt;
     public Text eatTxt;
 
-    private int _killTarget, _mealTarget;
-    private int _shownKills = -1, _shownMeals = -1;
+    /// <summary>The tracker's heading: the level's name.</summary>
+    public Text trackerTitleTxt;
+
+    /// <summary>The tracker's line: the goal's progress in words.</summary>
+    public Text trackerTxt;
+
+    private LevelGoal? _goal;
+    private int _level;
+    private (int Kills, int Meals, int Stage) _shown = (-1, -1, -1);
 
     protected override void Start()
     {
-        bool free = PlayerPrefs.GetInt("FreeMood", 0) == 1;
-        if (free || LevelGoal.For(LevelController.SelectedLevel) is not { } goal) return;
-        if (goal.CountsMeals) _mealTarget = goal.Target;
-        else _killTarget = goal.Target;
+        bool free = StoryLevel.IsFreeMode;
+        _level = free ? 0 : LevelController.SelectedLevel;
+        _goal = free ? null : LevelGoal.For(_level);
+        if (trackerTitleTxt != null) trackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
     }
 
+    // The labels are written only when the progress changes.
     protected override void Update()
     {
-        Show(killTxt, LevelHandler_.totalKilledAnimals, _killTarget, ref _shownKills);
-        Show(eatTxt, LevelHandler_.totalEatedAnimals, _mealTarget, ref _shownMeals);
+        var now = (LevelHandler_.totalKilledAnimals, LevelHandler_.totalEatedAnimals, Stage());
+        if (now == _shown) return;
+        _shown = now;
+        if (killTxt != null) killTxt.Value = Count(now.Item1, _goal is { CountsMeals: false });
+        if (eatTxt != null) eatTxt.Value = Count(now.Item2, _goal is { CountsMeals: true });
+        if (trackerTxt != null) trackerTxt.Value = Tracker(now.Item1, now.Item2, now.Item3);
     }
 
-    private static void Show(Text label, int count, int target, ref int shown)
+    // Level 1 is played in three steps: drink, kill, carry the kill home.
+    private int Stage()
     {
-        if (label == null || count == shown) return;
-        shown = count;
-        label.Value = target > 0
-            ? string.Create(CultureInfo.InvariantCulture, $"{count} / {target}")
-            : count.ToString(CultureInfo.InvariantCulture);
+        if (_level != 1) return 0;
+        if (PlayerPrefs.GetInt("Water_For_Lvl_1", 0) == 0) return 0;
+        return LevelHandler_.isGameComplete ? 1 : 2;
     }
+
+    private string Count(int count, bool watched)
+        => watched ? Invariant($"{count} / {_goal.Value.Target}") : count.ToString(CultureInfo.InvariantCulture);
+
+    private string Tracker(int kills, int meals, int stage)
+    {
+        if (_goal is not { } goal) return Invariant($"Kills {kills}   Eaten {meals}");
+        if (_level == 1 && stage != 1) return stage == 0 ? "Drink the water" : "Carry a kill Home";
+        return goal.CountsMeals
+            ? Invariant($"Eaten {Math.Min(meals, goal.Target)} / {goal.Target}")
+            : Invariant($"Kills {Math.Min(kills, goal.Target)} / {goal.Target}");
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

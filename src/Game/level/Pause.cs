@@ -15,7 +15,6 @@ public class Pause : Behaviour
     private const string FreeModeScene = "GamePlay_FreeMood";
     private const string MainMenuScene = "MainMenu";
     private const string FreeModeObjective = "Find And Kill All Animals In The Jungle";
-    private const int LastLevel = 10;
     private const int LevelReward = 2000;
 
     // The web page of the application on the store, completed with the application's own identifier.
@@ -80,15 +79,18 @@ public class Pause : Behaviour
         EnableFireBtnsPerLevel();
         // Every level starts on the low setting; the choice is not kept.
         QualityChangeClick(0);
-        if (PlayerPrefs.GetInt("FreeMood", 0) == 1)
+        if (StoryLevel.IsFreeMode)
         {
+            // Free mode shows only its own objective, whichever story level was played last.
             ObjectiveText(FreeModeObjective);
             MyObjective();
+            return;
         }
         int level = LevelController.SelectedLevel;
-        if (level is 3 or 5 or 7 or 9) return;
+        // A level that does not exist is left for the menu at once; freezing the game here would freeze the menu.
+        if (!StoryLevel.Exists(level) || level is 3 or 5 or 7 or 9) return;
         MyObjective();
-        if (level >= 1 && level <= LastLevel) ObjectiveText(s_objectives[level - 1]);
+        ObjectiveText(s_objectives[level - 1]);
     }
 
     public void MyObjective()
@@ -166,8 +168,8 @@ public class Pause : Behaviour
         int s = LevelController.SelectedLevel;
         int u = PlayerPrefs.GetInt(LevelsKey, 0);
         int n = s < u ? s + 1 : s;
-        int c = n <= LastLevel ? n : 1;
-        if (s < u || n > LastLevel) LevelController.SelectedLevel = c;
+        int c = n <= StoryLevel.Last ? n : 1;
+        if (s < u || n > StoryLevel.Last) LevelController.SelectedLevel = c;
         PlayerPrefs.SetInt("LevelNo", c);
         SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
         RequestInterstitial();
@@ -211,7 +213,7 @@ public class Pause : Behaviour
         if (unlocked == level)
         {
             LevelController.SelectedLevel = unlocked + 1;
-            if (unlocked + 1 <= LastLevel) PlayerPrefs.SetInt(LevelsKey, unlocked + 1);
+            if (unlocked + 1 <= StoryLevel.Last) PlayerPrefs.SetInt(LevelsKey, unlocked + 1);
         }
         if (soundController != null) soundController.GameComplete();
         Time.TimeScale = 0f;

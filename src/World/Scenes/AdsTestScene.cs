@@ -18,6 +18,7 @@ public static class AdsTestScene
         UiKit.Label(panel, "Title", "Advert test", Theme.HeadingSize, Theme.Amber, UiKit.TopCentre, new Vector2(600, 80), new Vector2(0, 40), bold: true);
         UiKit.Label(panel, "Note", "Adverts are not shown in this build.", Theme.BodySize, Theme.Cream,
             UiKit.TopCentre, new Vector2(560, 40), new Vector2(0, 150));
-        UiKit.Button(panel, "BackButtonPressed", "Back", handler.BackButtonPressed, UiKit.BottomCentre, new Vector2(220, 64), new Vector2(0, -40));
+        // The back key presses the on-screen back button, as the phone's back button would.
+        UiKit.Button(panel, "BackButtonPressed", "Back", handler.BackButtonPressed, UiKit.BottomCentre, new Vector2(220, 64), new Vector2(0, -40)).Key = KeyCode.Escape;
     }
 }

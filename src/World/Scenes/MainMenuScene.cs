@@ -1,8 +1,9 @@
 using Howlwood.Game;
+using Howlwood.World.Services;
 
 namespace Howlwood.World;
 
-/// <summary>"MainMenu": the howling wolf over the jungle, the game's name, and the menu's handlers.</summary>
+/// <summary>"MainMenu": the howling wolf over the jungle, the game's name, the menu's handlers and its panels.</summary>
 public static class MainMenuScene
 {
     public const string Name = "MainMenu";
@@ -15,7 +16,8 @@ public static class MainMenuScene
 
         var canvas = UiKit.Canvas().Transform;
         UiKit.Label(canvas, "Title", "Howlwood", Theme.TitleSize, Theme.Amber, UiKit.TopCentre, new Vector2(900, 130), new Vector2(0, 36), bold: true);
-        UiKit.Button(canvas, "LoadAdsTestSceneWithLoadingScreen", "Ad test", handler.LoadAdsTestSceneWithLoadingScreen,
-            UiKit.BottomRight, new Vector2(140, 44), new Vector2(-24, -24), Theme.SmallSize);
+
+        AdvertService.Create();
+        MainMenuUi.Build(handler);
     }
 }

@@ -13,7 +13,7 @@ public static class Theme
     public static readonly Color Moon = Color.Rgb(250, 240, 214);
     public static readonly Color MoonShade = Color.Rgb(226, 210, 178);
     public static readonly Color Muted = Color.Rgb(186, 200, 178);
-    public static readonly Color Panel = Color.Rgb(32, 64, 46, 235);
+    public static readonly Color Panel = Color.Rgb(32, 64, 46);
     public static readonly Color Track = Color.Rgb(6, 16, 11, 200);
     public static readonly Color ButtonFace = Color.Rgb(236, 150, 72);
     public static readonly Color ButtonText = Color.Rgb(34, 24, 14);

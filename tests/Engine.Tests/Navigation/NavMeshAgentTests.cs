@@ -135,6 +135,50 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void An_agent_speeds_up_at_its_acceleration_and_turns_round_at_its_angular_speed()
+    {
+        NavMeshAgent wolf = null;
+        using var w = new TestWorld(() =>
+        {
+            wolf = NavWorld.Agent("Wolf", 20, 30);
+            wolf.Acceleration = 2f;
+            wolf.AngularSpeed = 90f;
+            NavMesh.Bake(NavWorld.Field(40), new NavBakeSettings());
+        });
+        var start = wolf.Transform.Forward;
+        wolf.SetDestination(new Vector3(20, 0, 5)); // straight behind it
+        w.RunFor(1f);
+        Assert.Equal(2f, wolf.Velocity.Length(), 0.05f);
+        // It starts turning once it is under way, a few frames in.
+        Assert.Equal(88f, MathX.Angle(start, wolf.Transform.Forward), 2f);
+        w.RunFor(2f);
+        Assert.Equal(wolf.Speed, wolf.Velocity.Length(), 0.01f);
+        Assert.True(MathX.Angle(-start, wolf.Transform.Forward) < 1f, "facing its way once the turn is done");
+    }
+
+    [Fact]
+    public void Reset_path_drops_the_path_and_the_agent_brakes_to_a_halt_where_it_is()
+    {
+        NavMeshAgent wolf = null;
+        using var w = new TestWorld(() =>
+        {
+            wolf = NavWorld.Agent("Wolf", 5, 5);
+            NavMesh.Bake(NavWorld.Field(64), new NavBakeSettings());
+        });
+        wolf.SetDestination(new Vector3(50, 0, 5));
+        w.RunFor(2f);
+        wolf.ResetPath();
+        Assert.False(wolf.HasPath);
+        Assert.Equal(0f, wolf.RemainingDistance);
+        // At 8 units/s² a 3.5 units/s walk stops within half a second and under a unit.
+        var at = wolf.Transform.Position;
+        w.RunFor(1f);
+        Assert.Equal(Vector3.Zero, wolf.Velocity);
+        Assert.InRange(Vector3.Distance(at, wolf.Transform.Position), 0.1f, 1f);
+        Assert.Equal(wolf.Transform.Position, wolf.Destination);
+    }
+
+    [Fact]
     public void Agents_sent_to_the_same_spot_push_each_other_apart()
     {
         NavMeshAgent a = null, b = null;

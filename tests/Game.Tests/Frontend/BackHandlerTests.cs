@@ -71,4 +71,18 @@ public class BackHandlerTests
         Assert.Equal(1, w.Logged("GamePlay Back 2"));
         Assert.Equal(backScene == null ? 0 : 1, w.Host.Log.ErrorCount);
     }
+
+    [Fact]
+    public void The_back_key_presses_the_ad_test_scenes_back_button_and_returns_through_the_loading_screen()
+    {
+        using var w = GameWorld.At("AdsTestScene");
+        w.Step();
+        w.Hold(KeyCode.Escape);
+        w.Step();
+        w.Release(KeyCode.Escape);
+        w.Step();
+        Assert.Equal("KeltoInGameLoading", w.Scene);
+        w.Step();
+        Assert.Equal("MainMenu", w.Scene);
+    }
 }

@@ -28,6 +28,25 @@ public class LevelGoalTests
         Assert.Equal(2000, w.Pref("TotalStars"));
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(8, true)]
+    public void A_goal_passed_by_two_at_once_still_completes_the_level_once(int level, bool meals)
+    {
+        using var w = LevelWorld.Play(level, unlocked: level);
+        if (w.Shows(w.Scene.Hud.ObjectivePanel)) w.Click("MyObjective_Off");
+        Action<int> goal = meals ? w.Eat : w.Kill;
+        int target = LevelGoal.For(level).Value.Target;
+
+        goal(target - 1);
+        goal(2);
+        w.SecondsUntilComplete();
+        w.Step(30);
+
+        Assert.Equal(2000, w.Pref("TotalStars"));
+        Assert.Equal(level + 1, w.Pref("TotalLevelsUnlock"));
+    }
+
     [Fact]
     public void Level_1_sends_the_wolf_home_after_two_kills_and_completes_at_the_delivery()
     {

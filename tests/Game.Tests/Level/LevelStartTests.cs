@@ -34,11 +34,15 @@ public class LevelStartTests
         });
     }
 
-    [Fact]
-    public void Free_mode_keeps_the_scene_as_built_and_shows_its_own_objective()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Free_mode_keeps_the_scene_as_built_shows_only_its_own_objective_and_has_no_goal(int lastStoryLevel)
     {
-        using var w = LevelWorld.Play(0, freeMode: true);
+        using var w = LevelWorld.Play(lastStoryLevel, freeMode: true);
         var s = w.Scene;
+        Assert.Equal("Find And Kill All Animals In The Jungle", s.Hud.ObjectiveText.Value);
         w.Click("MyObjective_Off");
         w.RunFor(3f);
 
@@ -47,7 +51,12 @@ public class LevelStartTests
         Assert.Equal([false, false, false, true], s.Friends.Select(f => f.ActiveSelf));
         Assert.All(s.Hunted, a => Assert.False(a.GetComponent<MinimapMarker>().Enabled));
         Assert.All(s.Cutscenes, c => Assert.Null(c.PlayedAt));
-        Assert.Equal("Find And Kill All Animals In The Jungle", s.Hud.ObjectiveText.Value);
+
+        w.Kill(LevelScene.HuntedCount);
+        w.Eat(10);
+        w.RunFor(6f);
+        Assert.False(w.Shows(s.Hud.LevelCompletePanel));
+        Assert.Equal("8", s.Hud.Counters.killTxt.Value);
     }
 
     [Theory]
@@ -76,12 +85,15 @@ public class LevelStartTests
     }
 
     [Theory]
+    [InlineData(0)]
     [InlineData(11)]
     [InlineData(12)]
-    public void A_level_past_the_last_one_goes_back_to_the_main_menu(int level)
+    public void A_level_that_does_not_exist_goes_back_to_a_running_main_menu(int level)
     {
         using var w = LevelWorld.Play(level);
 
         Assert.Equal("MainMenu", w.SceneName);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(LevelScene.WolfStart, w.Scene.Wolf.Transform.Position);
     }
 }

@@ -8,7 +8,7 @@ namespace Howlwood.Game.Tests;
 /// </summary>
 internal sealed class LevelWorld : IDisposable
 {
-    private readonly GameWorld _world = new();
+    private readonly GameWorld _world;
 
     /// <summary>The scene built last (after a reload, the new one).</summary>
     public LevelScene Scene { get; private set; }
@@ -23,20 +23,21 @@ internal sealed class LevelWorld : IDisposable
     /// <summary>The interstitial of the run's one advert service.</summary>
     public CountingInterstitial Adverts => (CountingInterstitial)GoogleAllAds.Instance.interstitial;
 
-    private LevelWorld()
+    private LevelWorld(IPrefsStore prefs)
     {
+        _world = new GameWorld(prefs);
         Host.Scenes.RegisterStaged("GamePlay", () => Staged(freeMode: false));
         Host.Scenes.RegisterStaged("GamePlay_FreeMood", () => Staged(freeMode: true));
         Host.Scenes.Register("MainMenu", () => { });
     }
 
-    /// <summary>Starts <paramref name="level"/> with levels 1..<paramref name="unlocked"/> open.</summary>
-    public static LevelWorld Play(int level, int unlocked = 10, bool freeMode = false, int stars = 0)
+    /// <summary>Starts <paramref name="level"/> with levels 1..<paramref name="unlocked"/> open, saving to <paramref name="prefs"/> if given.</summary>
+    public static LevelWorld Play(int level, int unlocked = 10, bool freeMode = false, int stars = 0, IPrefsStore prefs = null)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
         GoogleAllAds.Instance = null;
-        var w = new LevelWorld();
+        var w = new LevelWorld(prefs);
         w.Host.Prefs.SetInt("TotalLevelsUnlock", unlocked);
         w.Host.Prefs.SetInt("TotalStars", stars);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);

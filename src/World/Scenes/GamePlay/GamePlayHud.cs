@@ -4,12 +4,11 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Builds the gameplay scene's HUD and panels on their own canvas and binds every button to the <see cref="Pause"/>
-/// it carries: the objective, pause, game-over, level-complete and rate panels, the kill and meal counters,
-/// the quality buttons, the hurt flash and the locked-button message.
+/// it carries: the vitals bars, counters, tracker and pause button, the objective, pause, game-over,
+/// level-complete and rate panels, the quality buttons, the hurt flash and the locked-button message.
 /// </summary>
 public static class GamePlayHud
 {
-    private static readonly Vector2 ChipSize = new(150, 52);
 
     /// <summary>Builds the HUD canvas with every panel hidden; the <see cref="Pause"/> on it starts with the scene.</summary>
     /// <param name="freeMode">The free-mode scene: its retry buttons reload the free-mode scene.</param>
@@ -24,8 +23,7 @@ public static class GamePlayHud
         // Sibling order is draw order: the view's layers first, the panels on top.
         var status = HudTheme.Layer("Status", root.Transform);
         var controls = HudTheme.Layer("PlayerControlls", root.Transform);
-        var counters = BuildCounters(status);
-        BuildPauseButton(status, pause);
+        var readouts = HudStatus.Build(status, pause);
         var hurt = BuildHurtFlash(root.Transform);
         var locked = BuildLockedMessage(root.Transform);
 
@@ -63,7 +61,12 @@ public static class GamePlayHud
             LevelCompletePanel = complete,
             RateUsPanel = rate,
             StarCounter = stars,
-            Counters = counters,
+            Counters = readouts.Counters,
+            HealthBar = readouts.Health,
+            StaminaBar = readouts.Stamina,
+            ThirstBar = readouts.Thirst,
+            ThirstText = readouts.ThirstText,
+            MinimapArea = readouts.MinimapArea,
             QualityButtons = quality,
             HurtFlash = hurt,
             LockedMessage = locked,
@@ -87,42 +90,6 @@ public static class GamePlayHud
         foreach (var child in t.Children.Where(c => c != overlay.Transform).ToArray()) child.SetAsLastSibling();
         button.Interactable = false;
         hud.Pause.fireBtnsEnable[index] = button.GameObject;
-    }
-
-    private static LevelProgressCounters BuildCounters(RectTransform status)
-    {
-        var counters = status.GameObject.AddComponent<LevelProgressCounters>();
-        counters.killTxt = CounterChip(status, "KillCounter", HudIcons.Claws, new Vector2(24, 96));
-        counters.eatTxt = CounterChip(status, "EatCounter", HudIcons.Bone, new Vector2(24 + ChipSize.X + 12, 96));
-        return counters;
-    }
-
-    private static Text CounterChip(RectTransform parent, string name, Sprite icon, Vector2 at)
-    {
-        var chip = HudTheme.Box(name, parent.Transform, HudTheme.Chip, ChipSize.Y / 2, shadow: true);
-        chip.RaycastTarget = false;
-        chip.RectTransform.Place(Vector2.Zero, ChipSize, at);
-        var image = HudTheme.Box("Icon", chip.Transform, Color.White);
-        image.Sprite = icon;
-        image.RaycastTarget = false;
-        image.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(14, 0));
-        var value = HudTheme.Label("Value", chip.Transform, "0", 28, HudTheme.Body, bold: true, TextAnchor.MiddleLeft);
-        value.Shadow = true;
-        value.RectTransform.Stretch(left: 58, right: 10);
-        return value;
-    }
-
-    private static void BuildPauseButton(RectTransform status, Pause pause)
-    {
-        var button = HudTheme.Button(status.Transform,
-            new HudButton(nameof(Pause.PausePanel), "", pause.PausePanel, KeyCode.P, GamepadButton.Start), new Vector2(64, 64));
-        var rt = button.GetComponent<RectTransform>();
-        rt.Place(new Vector2(1, 0), new Vector2(64, 64), new Vector2(-24, 24));
-        button.TargetGraphic.CornerRadius = 32;
-        var icon = HudTheme.Box("Icon", button.Transform, Color.White);
-        icon.Sprite = HudIcons.PauseBars;
-        icon.RaycastTarget = false;
-        icon.RectTransform.Stretch(12, 12, 12, 12);
     }
 
     private static GameObject BuildHurtFlash(Transform root)
@@ -194,14 +161,19 @@ public static class GamePlayHud
 
     private static (GameObject, Text) BuildLevelComplete(Transform root, Pause pause)
     {
-        var (panel, card) = HudTheme.Modal("GameComplete", root, "Level Complete", new Vector2(660, 360));
+        var (panel, card) = HudTheme.Modal("GameComplete", root, "Level Complete", new Vector2(660, 380));
         var star = HudTheme.Box("Star", card.Transform, Color.White);
-        star.Sprite = HudIcons.Star;
+        star.Sprite = MenuIcons.GoldStar();
         star.RaycastTarget = false;
-        star.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(72, 72), new Vector2(-110, 104));
-        var stars = HudTheme.Label("RewardTxt", card.Transform, "", 54, HudTheme.Title, bold: true, TextAnchor.MiddleLeft);
+        star.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(76, 76), new Vector2(-120, 96));
+        var stars = HudTheme.Label("RewardTxt", card.Transform, "", 56, HudTheme.Title, bold: true, TextAnchor.MiddleLeft);
         stars.Shadow = true;
-        stars.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(260, 72), new Vector2(40, 104));
+        stars.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(44, 96));
+        var reward = HudTheme.Label("RewardLine", card.Transform, "+2000 stars for the hunt", 24, HudTheme.Muted);
+        reward.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(560, 32), new Vector2(0, 178));
+        var rate = HudTheme.Button(card.Transform,
+            new HudButton(nameof(Pause.RateUsPanel), "Rate", pause.RateUsPanel, KeyCode.U), new Vector2(108, 44));
+        rate.GetComponent<RectTransform>().Place(new Vector2(1, 0), new Vector2(108, 44), new Vector2(-20, 22));
         HudTheme.ButtonRow(card, 30,
             new HudButton(nameof(Pause.Retry_OnComplet), "Replay", pause.Retry_OnComplet, KeyCode.T),
             new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H),
@@ -209,7 +181,6 @@ public static class GamePlayHud
         return (panel, stars);
     }
 
-    // Nothing in the flow opens the rate prompt yet; it is built so that the panel's operations have their panel.
     private static GameObject BuildRatePrompt(Transform root, Pause pause)
     {
         var (panel, card) = HudTheme.Modal("RateUsPanel", root, "Enjoying The Hunt?", new Vector2(600, 300));

@@ -30,7 +30,23 @@ public sealed class GamePlayHudParts
     /// <summary>The star counter on the level-complete panel.</summary>
     public Text StarCounter { get; init; }
 
+    /// <summary>The kill and meal counters and the objective tracker.</summary>
     public LevelProgressCounters Counters { get; init; }
+
+    /// <summary>The health bar, named "HealthBar", running 0..1.</summary>
+    public Slider HealthBar { get; init; }
+
+    /// <summary>The stamina bar, minimum 0.</summary>
+    public Slider StaminaBar { get; init; }
+
+    /// <summary>The thirst bar; the animator of its second child's first child switches its warning pulse.</summary>
+    public Slider ThirstBar { get; init; }
+
+    /// <summary>The thirst bar's label beside it.</summary>
+    public Text ThirstText { get; init; }
+
+    /// <summary>The empty top-right box where the minimap goes; the objective tracker sits under it.</summary>
+    public RectTransform MinimapArea { get; init; }
 
     /// <summary>The quality buttons, low, medium, high.</summary>
     public Button[] QualityButtons { get; init; }

@@ -5,19 +5,24 @@ internal readonly record struct HudButton(
     string Name, string Caption, Action OnClick, KeyCode Key, GamepadButton? Pad = null, bool Primary = false);
 
 /// <summary>
-/// The gameplay HUD's look: warm rounded panels with soft shadows over a dimmed view, amber primary
-/// buttons, cream text. Every widget of the HUD is made here, so the panels share one look.
+/// The gameplay HUD's look, in the game's one theme: rounded jungle-green panels with amber edges and soft
+/// shadows over a dimmed view, amber primary buttons, cream text. Every widget of the HUD is made here, so the
+/// panels share one look.
 /// </summary>
 internal static class HudTheme
 {
-    public static readonly Color Dim = new(0.05f, 0.035f, 0.02f, 0.55f);
-    public static readonly Color Card = Color.Rgb(62, 44, 30, 240);
-    public static readonly Color CardEdge = Color.Rgb(214, 160, 84);
-    public static readonly Color Title = Color.Rgb(255, 212, 132);
-    public static readonly Color Body = Color.Rgb(250, 240, 222);
-    public static readonly Color Primary = Color.Rgb(226, 134, 50);
-    public static readonly Color Secondary = Color.Rgb(104, 78, 56);
-    public static readonly Color Chip = Color.Rgb(40, 30, 22, 200);
+    public static readonly Color Dim = Theme.Deep.WithAlpha(0.6f);
+    public static readonly Color Card = Theme.Panel;
+    public static readonly Color CardEdge = Theme.Amber.WithAlpha(0.55f);
+    public static readonly Color Title = Theme.Amber;
+    public static readonly Color Body = Theme.Cream;
+    public static readonly Color Muted = Theme.Muted;
+    public static readonly Color Primary = Theme.ButtonFace;
+    public static readonly Color Secondary = Theme.Leaf;
+
+    /// <summary>The translucent plate under HUD readouts, dark enough to read over a bright sky.</summary>
+    public static readonly Color Chip = Theme.Deep.WithAlpha(0.72f);
+    public static readonly Color Track = Theme.Track;
     public static readonly Color Hurt = Color.Rgb(170, 20, 12, 110);
 
     private const float PanelRadius = 20f;
@@ -77,14 +82,14 @@ internal static class HudTheme
     {
         var image = Box(spec.Name, parent, spec.Primary ? Primary : Secondary, ButtonRadius, shadow: true);
         image.Outline = 1.5f;
-        image.OutlineColor = spec.Primary ? Title : CardEdge.WithAlpha(0.6f);
+        image.OutlineColor = spec.Primary ? Theme.Amber : CardEdge;
         image.RectTransform.SizeDelta = size;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.Key = spec.Key;
         button.PadButton = spec.Pad;
         button.OnClick.AddListener(spec.OnClick);
-        var caption = Label("Caption", image.Transform, spec.Caption, 26, Body, bold: spec.Primary);
+        var caption = Label("Caption", image.Transform, spec.Caption, 26, spec.Primary ? Theme.ButtonText : Body, bold: true);
         caption.RectTransform.Stretch();
         return button;
     }

@@ -12,6 +12,7 @@ public static class LevelSelectionUi
     {
         SoundPlayer.Build();
         var ui = new GameObject("UI_Controller").AddComponent<UI_Controller>();
+        new GameObject("MenuFocus").AddComponent<MenuFocus>();
         var canvas = UiKit.Canvas("LevelCanvas", MainMenuUi.SortOrder).Transform;
         var levels = LevelPanel.Build(canvas, ui, "Back", () => SceneManager.LoadScene("MainMenu"), heading: false);
         levels.GameObject.SetActive(true);

@@ -11,7 +11,7 @@ internal static class MainButtons
     private static readonly Vector2 Big = new(320, 74);
     private static readonly Vector2 Small = new(150, 52);
 
-    public static GameObject Build(Transform canvas, UI_Controller ui, MainMenuButtons links, ShareAndRate share)
+    public static GameObject Build(Transform canvas, UI_Controller ui, MainMenuButtons links, ShareAndRate share, MainMenuHandler handler)
     {
         var root = new GameObject("MainMenuPanel", canvas);
         root.AddComponent<RectTransform>().Stretch();
@@ -42,20 +42,24 @@ internal static class MainButtons
             UiKit.BottomLeft, Small, new Vector2(24 + 2 * (Small.X + 14), -24), quiet: true);
 
         OtherGames(panel, ui);
+        UiKit.Button(panel, "LoadAdsTestSceneWithLoadingScreen", "Ad test", handler.LoadAdsTestSceneWithLoadingScreen,
+            UiKit.BottomRight, new Vector2(140, 44), new Vector2(-24, -24), Theme.SmallSize);
         return root;
     }
 
     private static void OtherGames(Transform panel, UI_Controller ui)
     {
-        var shelf = UiKit.Panel(panel, "MoreGames", MenuWidgets.MiddleRight, new Vector2(132, 330), new Vector2(-24, 20)).Transform;
-        UiKit.Label(shelf, "Caption", "More games", Theme.SmallSize - 2, Theme.Cream, UiKit.TopCentre, new Vector2(124, 40), new Vector2(0, 10), bold: true);
+        var shelf = UiKit.Panel(panel, "MoreGames", MenuWidgets.MiddleRight, new Vector2(140, 392), new Vector2(-24, 10)).Transform;
+        UiKit.Label(shelf, "Caption", "More games", Theme.SmallSize - 2, Theme.Amber, UiKit.TopCentre, new Vector2(132, 40), new Vector2(0, 8), bold: true);
         Action[] links = [ui.Game_1_Link, ui.Game_2_Link, ui.Game_3_Link];
+        string[] names = ["Moonlit Pack", "Jungle Lion", "Eagle Ridge"];
         Color[] faces = [Theme.Ember, Theme.Amber, Color.Rgb(122, 178, 112)];
         for (int i = 0; i < links.Length; i++)
         {
             var tile = MenuWidgets.IconButton(shelf, $"Game_{i + 1}_Link", "", MenuIcons.Store(), links[i],
-                UiKit.TopCentre, new Vector2(76, 76), new Vector2(0, 58 + i * 88));
+                UiKit.TopCentre, new Vector2(72, 72), new Vector2(0, 50 + i * 112));
             tile.TargetGraphic.Color = faces[i];
+            UiKit.Label(shelf, "Name", names[i], Theme.SmallSize - 6, Theme.Cream, UiKit.TopCentre, new Vector2(136, 26), new Vector2(0, 124 + i * 112));
         }
     }
 }

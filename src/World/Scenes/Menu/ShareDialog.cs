@@ -30,7 +30,7 @@ public sealed class ShareDialog : Behaviour, IShareSheet
     public void Copy()
     {
         if (WriteClipboard == null) return;
-        WriteClipboard(Body.Value);
+        WriteClipboard(Subject.Value + "\n" + Body.Value);
         Status.Value = "Copied. Paste it wherever you like.";
     }
 

@@ -1,0 +1,69 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Howlwood.Engine.Raylib;
+
+/// <summary>
+/// Applies what the game asked of the window through Application, Screen and Cursor (full screen, window
+/// size, frame rate, pointer), each only when it changes, and reports the window's real size back.
+/// </summary>
+internal sealed class WindowSwitches(ApplicationState app)
+{
+    private int _targetFrameRate = int.MinValue;
+    private bool? _cursorVisible, _cursorCaptured;
+    private int _reportedWidth, _reportedHeight;
+
+    public void Apply()
+    {
+        ApplyScreen();
+        ApplyFrameRate();
+        ApplyCursor();
+        ReportSize();
+    }
+
+    /// <summary>Writes the window's size into the application state; a later difference is a resolution request.</summary>
+    public void ReportSize()
+    {
+        app.ScreenWidth = _reportedWidth = Math.Max(1, GetScreenWidth());
+        app.ScreenHeight = _reportedHeight = Math.Max(1, GetScreenHeight());
+    }
+
+    private void ApplyScreen()
+    {
+        bool fullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        bool wanted = app.FullScreenRequest ?? fullScreen;
+        app.FullScreenRequest = null;
+        // Borderless full screen keeps the desktop's resolution, so switching is instant and never changes the monitor's mode.
+        if (wanted != fullScreen) ToggleBorderlessWindowed();
+        app.FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+        bool sizeRequested = app.ScreenWidth != _reportedWidth || app.ScreenHeight != _reportedHeight;
+        // Full screen takes the display's size; a requested size is for the window.
+        if (sizeRequested && !app.FullScreen && app.ScreenWidth > 0 && app.ScreenHeight > 0)
+            SetWindowSize(app.ScreenWidth, app.ScreenHeight);
+    }
+
+    private void ApplyFrameRate()
+    {
+        if (app.TargetFrameRate == _targetFrameRate) return;
+        _targetFrameRate = app.TargetFrameRate;
+        SetTargetFPS(Math.Max(0, _targetFrameRate));
+    }
+
+    private void ApplyCursor()
+    {
+        // Raylib cannot hold a visible pointer inside the window; a confined hidden one is captured, as mouse-look wants.
+        bool captured = app.CursorConfined && !app.CursorVisible;
+        if (_cursorCaptured != captured)
+        {
+            _cursorCaptured = captured;
+            if (captured) DisableCursor();
+            else EnableCursor();
+            _cursorVisible = null;
+        }
+        if (captured || _cursorVisible == app.CursorVisible) return;
+        _cursorVisible = app.CursorVisible;
+        if (app.CursorVisible) ShowCursor();
+        else HideCursor();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Howlwood.Game;
+
+/// <summary>
+/// A point drifting diagonally through <see cref="PerlinNoise"/>: each sample lies in [−1, 1] and changes
+/// smoothly, the faster the larger the speed.
+/// </summary>
+public sealed class SmoothNoise
+{
+    public Vector2 p;
+    public float v;
+
+    /// <summary>Starts at a random point of the first noise cell, so two sources never move in step.</summary>
+    public SmoothNoise(float speed, Random random = null)
+    {
+        random ??= Random.Shared;
+        p = new Vector2(random.NextSingle(), random.NextSingle());
+        v = speed;
+    }
+
+    /// <summary>Moves on by <paramref name="frameTime"/> seconds and reads the noise there.</summary>
+    public float Sample(float frameTime)
+    {
+        p += Vector2.One * v * frameTime;
+        return 2f * PerlinNoise.At(p.X, p.Y) - 1f;
+    }
+}

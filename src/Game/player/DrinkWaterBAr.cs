@@ -1,0 +1,142 @@
+using System.Collections;
+
+namespace Howlwood.Game;
+
+/// <summary>
+/// The thirst bar: the water level falls five times a second and the level is lost at 0; holding the drink button
+/// in water fills it again. On level 1 the bar starts half empty and drinking it up to 95 is the first goal.
+/// </summary>
+public class DrinkWaterBAr : Behaviour
+{
+    private const string Level1WaterKey = "Water_For_Lvl_1";
+    private const float WarningBelow = 30f;
+    private const float Level1Goal = 95f;
+    private const float SipPerFrame = 0.3f;
+
+    public Slider Hunger_Thurst;
+    public Text counttext;
+    public float totalThurst = 100f;
+    public float maxHingerThrust;
+    public float Hunger_ThurstDecreasingFactor;
+    public bool isThirstyDown;
+    public GameObject player;
+    public bool isOver;
+
+    protected override void Start()
+    {
+        player = GameObject.FindWithTag("Player");
+        PlayerPrefs.SetInt(Level1WaterKey, 0);
+        maxHingerThrust = totalThurst;
+        InvokeRepeating(ThurstBarDecreases, 1f, 0.2f);
+        if (Hunger_Thurst != null)
+        {
+            Hunger_Thurst.MinValue = 0;
+            Hunger_Thurst.MaxValue = totalThurst;
+        }
+        if (LevelController.SelectedLevel == 1) totalThurst = 50;
+        ShowLevel();
+    }
+
+    public void IsThirstBtnDown()
+    {
+        isThirstyDown = true;
+        My_AnimationHandler.isDrinking = true;
+        SetWolfSpeed(0);
+    }
+
+    public void IsThirstBtnUp()
+    {
+        SetWolfSpeed(3);
+        isThirstyDown = false;
+        My_AnimationHandler.isDrinking = false;
+    }
+
+    private void SetWolfSpeed(float speed)
+    {
+        var movement = player != null ? player.GetComponent<FishController>() : null;
+        if (movement != null) movement.speed = speed;
+    }
+
+    protected override void Update()
+    {
+        if (isThirstyDown) Thurstbarfill();
+    }
+
+    public void Thurstbarfill()
+    {
+        if (totalThurst < maxHingerThrust)
+        {
+            totalThurst += SipPerFrame;
+            ShowLevel();
+            if (LevelController.SelectedLevel == 1 && totalThurst >= Level1Goal && PlayerPrefs.GetInt(Level1WaterKey, 0) == 0)
+                ReachLevel1Goal();
+            if (totalThurst >= maxHingerThrust) isThirstyDown = false;
+        }
+        if (totalThurst > maxHingerThrust)
+        {
+            totalThurst = maxHingerThrust;
+            ShowLevel();
+        }
+        WriteLabel();
+    }
+
+    private void ReachLevel1Goal()
+    {
+        StartCoroutine(Level1Cutscene());
+        var rules = FindObjectOfType<LevelHandler_>();
+        if (rules != null)
+        {
+            rules.DisablePlayer_Controlls();
+            var marker = rules.waterObj != null ? rules.waterObj.GetComponent<MinimapMarker>() : null;
+            if (marker != null) marker.Enabled = false;
+        }
+        isThirstyDown = false;
+        My_AnimationHandler.isDrinking = false;
+        PlayerPrefs.SetInt(Level1WaterKey, 1);
+    }
+
+    private static IEnumerator Level1Cutscene()
+    {
+        var manager = FindObjectOfType<LevelManager>();
+        var container = manager != null && manager.cutScenes_PArent.Length > 0 ? manager.cutScenes_PArent[0] : null;
+        if (container != null) container.SetActive(true);
+        yield return new WaitForSeconds(0.5f);
+        var cutscene = manager != null && manager.cutScenes_.Length > 0 ? manager.cutScenes_[0] : null;
+        var playerOfCutscene = cutscene != null ? cutscene.GetComponent<CutscenePlayer>() : null;
+        if (playerOfCutscene != null) playerOfCutscene.Play();
+    }
+
+    public void ThurstBarDecreases()
+    {
+        if (totalThurst > 0 && !isOver)
+        {
+            totalThurst -= Hunger_ThurstDecreasingFactor;
+            ShowLevel();
+            if (totalThurst <= 0)
+            {
+                FindObjectOfType<Pause>()?.GameOver();
+                isOver = true;
+            }
+            WriteLabel();
+        }
+        var warning = WarningAnimator();
+        if (warning != null) warning.Enabled = totalThurst < WarningBelow;
+    }
+
+    private Animator WarningAnimator()
+    {
+        if (Hunger_Thurst == null || Hunger_Thurst.Transform.ChildCount < 2) return null;
+        var holder = Hunger_Thurst.Transform.GetChild(1);
+        return holder.ChildCount > 0 ? holder.GetChild(0).GetComponent<Animator>() : null;
+    }
+
+    private void ShowLevel()
+    {
+        if (Hunger_Thurst != null) Hunger_Thurst.Value = totalThurst;
+    }
+
+    private void WriteLabel()
+    {
+        if (counttext != null) counttext.Value = MathF.Round(totalThurst) + " /100";
+    }
+}

@@ -1,0 +1,95 @@
+using Howlwood.Game;
+
+namespace Howlwood.World;
+
+/// <summary>
+/// Builds the gameplay camera: three views of the wolf, the HUD button that steps through them, the rain and
+/// falling leaves that ride along with the view, and the shake the views borrow on a hit.
+/// </summary>
+public static class CameraRigBuilder
+{
+    private static readonly Vector2 ButtonSize = new(64, 64);
+
+    private static readonly ViewLook[] s_looks =
+    [
+        new("ChaseView", Distance: 6.5f, Height: 2.8f, LookHeight: 1.3f),
+        new("HighView", Distance: 9f, Height: 11f, LookHeight: 0.5f),
+        new("CloseView", Distance: 3.2f, Height: 1.5f, LookHeight: 1.1f),
+    ];
+
+    /// <param name="wolf">The player wolf the views follow.</param>
+    /// <param name="hud">Where the view button goes: the HUD canvas or one of its layers.</param>
+    public static CameraRig Build(Transform wolf, Transform hud)
+    {
+        var shake = BuildShake();
+        var views = s_looks.Select(look => BuildView(look, wolf, shake)).ToArray();
+        var viewObjects = views.Select(v => v.GameObject).ToArray();
+        for (int i = 1; i < viewObjects.Length; i++) viewObjects[i].SetActive(false);
+
+        var rain = Weather("RainAffect", viewObjects, height: 7f, ahead: 8f, ParticlePresets.Rain);
+        var leaves = Weather("LeafAffect", viewObjects, height: 4f, ahead: 6f, ParticlePresets.FallingLeaves);
+
+        var switcher = new GameObject("CameraChange").AddComponent<CameraChange_OnClick>();
+        switcher.cameras = viewObjects;
+        switcher.rainAffect = rain.GameObject;
+        switcher.leafAffect = leaves.GameObject;
+
+        return new CameraRig
+        {
+            Views = views,
+            Switcher = switcher,
+            ViewButton = BuildButton(hud, switcher),
+            Rain = rain,
+            Leaves = leaves,
+            Shake = shake,
+        };
+    }
+
+    private static Camera BuildView(ViewLook look, Transform wolf, CameraShakePulse shake)
+    {
+        var go = new GameObject(look.Name) { Tag = "MainCamera" };
+        var view = go.AddComponent<WolfView>();
+        (view.Target, view.Distance, view.Height, view.LookHeight, view.Shake) = (wolf, look.Distance, look.Height, look.LookHeight, shake);
+        return go.AddComponent<Camera>();
+    }
+
+    // The shake sits still at the origin, so its displacement is the wobble itself; a view adds that in.
+    // A hit wants a short, brisk tremble rather than the slow wide sway of a hand-held shot.
+    private static CameraShakePulse BuildShake()
+    {
+        var go = new GameObject("CameraShake");
+        var shake = go.AddComponent<CameraShake>();
+        (shake.bigRadius, shake.bigSpeed, shake.smallRadius, shake.smallSpeed) = (0.35f, 3f, 0.12f, 14f);
+        shake.Enabled = false;
+        var pulse = go.AddComponent<CameraShakePulse>();
+        pulse.shake = shake;
+        return pulse;
+    }
+
+    private static ParticleSystem Weather(string name, GameObject[] views, float height, float ahead,
+        Func<GameObject, float, ParticleSystem> preset)
+    {
+        var go = new GameObject(name);
+        var particles = preset(go, 30f);
+        var emitter = go.AddComponent<WeatherEmitter>();
+        (emitter.Views, emitter.Height, emitter.Ahead) = (views, height, ahead);
+        go.SetActive(false);
+        return particles;
+    }
+
+    private static Button BuildButton(Transform hud, CameraChange_OnClick switcher)
+    {
+        var spec = new HudButton($"{nameof(CameraChange_OnClick.ChangeCamera)} 1", "", () => switcher.ChangeCamera(1),
+            KeyCode.V, GamepadButton.RightStick);
+        var button = HudTheme.Button(hud, spec, ButtonSize);
+        button.GetComponent<RectTransform>().Place(new Vector2(1, 0), ButtonSize, new Vector2(-24, 100));
+        button.TargetGraphic.CornerRadius = ButtonSize.X / 2;
+        var icon = HudTheme.Box("Icon", button.Transform, Color.White);
+        icon.Sprite = CameraIcon.Sprite;
+        icon.RaycastTarget = false;
+        icon.RectTransform.Stretch(10, 10, 10, 10);
+        return button;
+    }
+
+    private readonly record struct ViewLook(string Name, float Distance, float Height, float LookHeight);
+}

@@ -1,0 +1,83 @@
+namespace Howlwood.Game.Tests;
+
+public class LionShooterTests
+{
+    [Fact]
+    public void A_hunted_animal_in_the_watch_is_shot_once_a_second_with_the_four_projectiles_in_turn()
+    {
+        using var s = LionScene.Build();
+        s.Run(0.5f);
+        CreatureKit.MoveTo(s.Animal, LionScene.Inside);
+        s.Run(4.5f);
+        Assert.Equal(["Fireball", "Thorn", "Stone", "SpiritStar"], s.ShotNames);
+        float first = s.Shots[0].At - 0.5f;
+        Assert.InRange(first, 1f, 1.1f);
+        for (int i = 1; i < s.Shots.Count; i++) Assert.InRange(s.Shots[i].At - s.Shots[i - 1].At, 1f, 1.05f);
+
+        s.Run(1f);
+        Assert.Equal("Fireball", s.ShotNames[4]);
+        // Each shot that has arrived struck once, for 10.
+        Assert.Equal([10, 10, 10, 10], s.Animal.Hits);
+    }
+
+    [Theory]
+    [InlineData("Enemy", true)]
+    [InlineData("Respawn", false)]
+    public void The_lion_holds_fire_at_a_hostile_or_dead_animal(string tag, bool alive)
+    {
+        using var s = LionScene.Build(tag);
+        s.Animal.GetComponent<BoxCollider>().Enabled = alive;
+        CreatureKit.MoveTo(s.Animal, LionScene.Inside);
+        s.Run(3f);
+        Assert.Empty(s.Shots);
+    }
+
+    [Fact]
+    public void A_target_that_leaves_and_comes_back_keeps_the_countdown()
+    {
+        using var s = LionScene.Build();
+        CreatureKit.MoveTo(s.Animal, LionScene.Inside);
+        s.Run(0.6f);
+        CreatureKit.MoveTo(s.Animal, LionScene.Outside);
+        s.Run(2f);
+        Assert.Empty(s.Shots);
+        float back = Time.GameTime;
+        CreatureKit.MoveTo(s.Animal, LionScene.Inside);
+        s.Run(1f);
+        Assert.InRange(s.Shots[0].At - back, 0.35f, 0.5f);
+    }
+
+    [Fact]
+    public void A_projectile_flies_straight_at_where_the_target_stood_and_is_gone_after_three_seconds()
+    {
+        using var s = LionScene.Build();
+        CreatureKit.MoveTo(s.Animal, LionScene.Inside);
+        while (s.Shots.Count == 0) s.Run(GameWorld.Frame);
+        var shot = s.Shots[0].Shot;
+        var muzzle = shot.Transform.Position;
+        s.Run(GameWorld.Frame);
+        Assert.Equal(Vector3.Normalize(LionScene.Inside - muzzle) * 10f, shot.moveDir, new VectorNear(1e-3f));
+
+        // The animal runs aside; the projectile does not follow.
+        var start = shot.Transform.Position;
+        CreatureKit.MoveTo(s.Animal, new Vector3(20, 0, 12));
+        s.Run(1f);
+        Assert.Equal(start + shot.moveDir, shot.Transform.Position, new VectorNear(0.05f));
+
+        s.Run(1.85f);
+        Assert.False(shot.Destroyed);
+        s.Run(0.2f);
+        Assert.True(shot.Destroyed);
+    }
+
+    [Fact]
+    public void A_projectile_that_starts_with_no_target_vanishes_where_it_is()
+    {
+        using var s = LionScene.Build();
+        var at = new Vector3(3, 2, 1);
+        var shot = EngineObject.Instantiate(s.Lion.bullet_3, at, Quaternion.Identity).GetComponent<PlayerBullet>();
+        s.Run(GameWorld.Frame);
+        Assert.True(shot.Destroyed);
+        Assert.Equal(at, shot.Transform.Position);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Howlwood.Game.Tests;
+
+/// <summary>
+/// An animal AI as the pack and the lion see it: takes damage at once and, at 0 health, dies the way the
+/// real AI promises (tag "Untagged", box collider off).
+/// </summary>
+internal sealed class PreyAi : AnimalAi
+{
+    public int health = 100;
+    public readonly List<int> Hits = new();
+
+    public override void ApplyDamage(int amount)
+    {
+        if (health < 1) return;
+        Hits.Add(amount);
+        health -= amount;
+        if (health > 0) return;
+        Tag = "Untagged";
+        GetComponent<BoxCollider>().Enabled = false;
+    }
+}

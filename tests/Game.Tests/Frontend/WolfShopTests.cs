@@ -1,0 +1,126 @@
+using Howlwood.World;
+
+namespace Howlwood.Game.Tests;
+
+public class WolfShopTests
+{
+    private static GameWorld OpenShop(params (string, int)[] saved)
+    {
+        var w = MenuWorld.Open("MainMenu", saved);
+        w.Click("EnablePopUp PlayerSelection");
+        w.Step();
+        return w;
+    }
+
+    private static GameObject PurchaseButton(int wolf) => MenuWorld.Ui.btnOfPurchasePlayer[wolf - 1];
+
+    private static Button SelectButton(int wolf) => PurchaseButton(wolf).Transform.Parent.GetComponent<Button>();
+
+    [Theory]
+    [InlineData(2, 5999, false, 5999)]
+    [InlineData(2, 6000, true, 0)]
+    [InlineData(3, 7500, true, 500)]
+    [InlineData(4, 9999, false, 9999)]
+    [InlineData(4, 10000, true, 0)]
+    public void A_wolf_is_bought_only_when_the_balance_covers_its_price(int wolf, int balance, bool bought, int left)
+    {
+        using var w = OpenShop(("TotalStars", balance));
+        var ui = MenuWorld.Ui;
+        Assert.Equal(balance.ToString(), ui.totalScoreText.Value);
+
+        w.Click($"PurchasePlayer {wolf}");
+        w.Step();
+
+        Assert.Equal(left, PlayerPrefs.GetInt("TotalStars"));
+        Assert.Equal(bought ? 1 : 0, PlayerPrefs.GetInt($"Player_{wolf}"));
+        Assert.Equal(!bought, ui.notEnoughCash.ActiveSelf);
+        Assert.Equal(bought ? left.ToString() : balance.ToString(), ui.totalScoreText.Value);
+        Assert.Equal(!bought, PurchaseButton(wolf).ActiveSelf);
+        Assert.Equal(bought, SelectButton(wolf).Interactable);
+        // Buying is not choosing: the stored wolf stays and the shop cannot be left until one is selected.
+        Assert.False(PlayerPrefs.HasKey("SelectedDragon"));
+        Assert.False(MenuWorld.Interactable(ui.playerExitBtn));
+    }
+
+    [Fact]
+    public void Only_the_first_wolf_is_owned_on_a_first_run_and_its_select_button_is_the_only_open_one()
+    {
+        using var w = OpenShop();
+        Assert.False(PurchaseButton(1).ActiveSelf);
+        Assert.True(SelectButton(1).Interactable);
+        foreach (int wolf in new[] { 2, 3, 4 })
+        {
+            Assert.True(PurchaseButton(wolf).ActiveSelf);
+            Assert.False(SelectButton(wolf).Interactable);
+            Assert.NotNull(Controls.Find($"PurchasePlayer {wolf}"));
+        }
+    }
+
+    [Fact]
+    public void The_chosen_wolf_is_stored_worn_by_the_preview_and_still_owned_and_chosen_when_the_menu_opens_again()
+    {
+        using var w = OpenShop(("TotalStars", 7000));
+        var ui = MenuWorld.Ui;
+        w.Click("PurchasePlayer 3");
+        w.Step();
+
+        w.Click("OnImgClick 2");
+        Assert.Equal("To unlock this Eagle Complete first 2 levels", ui.purchaseInfo_txt.Value);
+        Assert.Same(ui.newMaterials[1], ui.playerMaterialObj.GetComponent<MeshRenderer>().Material);
+        Assert.False(MenuWorld.Interactable(ui.playerExitBtn));
+
+        w.Click("SelectedPlayer 3");
+        Assert.Equal(2, PlayerPrefs.GetInt("SelectedDragon"));
+        Assert.Same(ui.newMaterials[2], ui.playerMaterialObj.GetComponent<MeshRenderer>().Material);
+        Assert.True(MenuWorld.Interactable(ui.playerExitBtn));
+
+        w.Click("EnablePopUp PlayerSelection Exit");
+        w.RunFor(1.1f);
+        Assert.False(ui.playerBuy_Panel.ActiveSelf);
+        Assert.True(ui.mainMenuPanel.ActiveSelf);
+
+        w.Host.Scenes.LoadNow("MainMenu");
+        w.Step();
+        Assert.False(PurchaseButton(3).ActiveSelf);
+        Assert.True(SelectButton(3).Interactable);
+        Assert.Equal(2, PlayerPrefs.GetInt("SelectedDragon"));
+    }
+
+    [Fact]
+    public void A_rewarded_video_watched_to_the_end_pays_the_stars_that_unlock_a_wolf()
+    {
+        using var w = OpenShop(("TotalStars", 5600));
+        var ui = MenuWorld.Ui;
+        var status = GameObject.Find("RewardStatus").GetComponent<Text>();
+
+        // The first video is still on its way when the shop opens: nothing plays and the player is told so.
+        w.Click("WatchForStars");
+        Assert.Equal(RewardedStars.Loading, status.Value);
+        w.RunFor(1f);
+
+        w.Click("WatchForStars");
+        Assert.Equal("", status.Value);
+        w.RunFor(7f);
+        Assert.Equal(6100, Constant.GetTotalStars());
+        Assert.Equal("6100", ui.totalScoreText.Value);
+        Assert.Equal("6100", ui.totalRewardTxt.Value);
+
+        w.Click("Close");
+        w.RunFor(1f);
+        w.Click("PurchasePlayer 2");
+        Assert.Equal(1, PlayerPrefs.GetInt("Player_2"));
+        Assert.Equal(100, Constant.GetTotalStars());
+    }
+
+    [Fact]
+    public void A_video_closed_before_its_end_pays_nothing()
+    {
+        using var w = OpenShop(("TotalStars", 100));
+        w.RunFor(1f);
+        w.Click("WatchForStars");
+        w.RunFor(1f);
+        w.Click("Close");
+        w.RunFor(8f);
+        Assert.Equal(100, Constant.GetTotalStars());
+    }
+}
