@@ -28,8 +28,7 @@ internal sealed class ParticleBillboards
         var view = camera.Transform;
         var eye = view.Position;
         var forward = view.Forward;
-        var up = view.Up;
-        var right = Vector3.Normalize(Vector3.Cross(forward, up));
+        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
         var towardsEye = -forward;
         var mesh = system.Stretch ? Streak : Puff;
         // Every particle of a system sorts at the system's own place, which keeps the system in one run.
@@ -46,7 +45,7 @@ internal sealed class ParticleBillboards
             if (color.A <= 0.004f) continue;
             var (across, along) = system.Stretch
                 ? StreakAxes(WorldVelocity(system, velocities[i]), forward, right, size)
-                : (right * size, up * size);
+                : PuffAxes(forward, right, size);
             var world = new Matrix4x4(
                 across.X, across.Y, across.Z, 0f,
                 along.X, along.Y, along.Z, 0f,
@@ -56,12 +55,16 @@ internal sealed class ParticleBillboards
         }
     }
 
+    /// <summary>A puff's two axes: the camera's right and up, so it faces the eye.</summary>
+    internal static (Vector3 Across, Vector3 Along) PuffAxes(Vector3 forward, Vector3 right, float size)
+        => (right * size, Vector3.Cross(right, forward) * size);
+
     /// <summary>A streak lies along its motion as the camera sees it, narrow across it, longer the faster it goes.</summary>
-    private static (Vector3 Across, Vector3 Along) StreakAxes(Vector3 velocity, Vector3 forward, Vector3 right, float size)
+    internal static (Vector3 Across, Vector3 Along) StreakAxes(Vector3 velocity, Vector3 forward, Vector3 right, float size)
     {
         var onScreen = velocity - Vector3.Dot(velocity, forward) * forward;
         float speed = onScreen.Length();
-        if (speed < 1e-4f) return (right * size, Vector3.Cross(right, forward) * size);
+        if (speed < 1e-4f) return PuffAxes(forward, right, size);
         var along = onScreen / speed;
         // Across, along and towards the eye keep the streak's front turned to the camera.
         var across = Vector3.Cross(forward, along);

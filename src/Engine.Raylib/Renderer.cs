@@ -48,7 +48,8 @@ internal sealed class Renderer : IDisposable
         float drawDistance = MathF.Min(quality.DrawDistance, camera.FarClip);
         var culling = new Culling(viewProjection, eye, drawDistance);
 
-        if (settings.DrawSky) _sky.Paint(settings, camera, width, height, time);
+        if (settings.DrawSky && Environment.GetEnvironmentVariable("NOSKY") != "1") _sky.Paint(settings, camera, width, height, time);
+        Rlgl.DrawRenderBatchActive(); PF.glFinish(); if (EngineHost.Current.Time.FrameCount % 60 == 0) Console.WriteLine($"   sky done {System.Diagnostics.Stopwatch.GetTimestamp()/1e6 % 1000:F2}");
 
         _meshes.BeginFrame();
         _instances.BeginFrame();

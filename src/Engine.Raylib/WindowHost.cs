@@ -76,7 +76,7 @@ public sealed class WindowHost : IDisposable
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _scene.Collect(_host);
         long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        BeginDrawing();
+        BeginDrawing(); if (_host.Time.FrameCount % 60 == 0) Console.WriteLine($"   begin {System.Diagnostics.Stopwatch.GetTimestamp()/1e6 % 1000:F2}");
         _renderer.Draw(_scene, _host.Quality.Current, (float)_host.Time.GameTime, width, height);
         Rlgl.DrawRenderBatchActive(); PF.glFinish();
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();

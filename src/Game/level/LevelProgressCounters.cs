@@ -30,8 +30,8 @@ public class LevelProgressCounters : Behaviour
         if (trackerTitleTxt != null) trackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
     }
 
-    // The labels are written only when the progress changes.
-    protected override void Update()
+    // Late, so a count raised anywhere in the frame shows in that frame; written only when it changes.
+    protected override void LateUpdate()
     {
         var now = (LevelHandler_.totalKilledAnimals, LevelHandler_.totalEatedAnimals, Stage());
         if (now == _shown) return;
@@ -49,16 +49,15 @@ public class LevelProgressCounters : Behaviour
         return LevelHandler_.isGameComplete ? 1 : 2;
     }
 
+    // A watched counter stops at its target: the goal is met, however many more fell in the same frame.
     private string Count(int count, bool watched)
-        => watched ? Invariant($"{count} / {_goal.Value.Target}") : count.ToString(CultureInfo.InvariantCulture);
+        => watched ? Invariant($"{Math.Min(count, _goal.Value.Target)} / {_goal.Value.Target}") : count.ToString(CultureInfo.InvariantCulture);
 
     private string Tracker(int kills, int meals, int stage)
     {
         if (_goal is not { } goal) return Invariant($"Kills {kills}   Eaten {meals}");
         if (_level == 1 && stage != 1) return stage == 0 ? "Drink the water" : "Carry a kill Home";
-        return goal.CountsMeals
-            ? Invariant($"Eaten {Math.Min(meals, goal.Target)} / {goal.Target}")
-            : Invariant($"Kills {Math.Min(kills, goal.Target)} / {goal.Target}");
+        return goal.CountsMeals ? "Eaten " + Count(meals, true) : "Kills " + Count(kills, true);
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -62,4 +62,17 @@ public class CameraViewTests
         var expected = f.Wolf.Transform.Position + new Vector3(0, high.Height, -high.Distance);
         Assert.True(Vector3.Distance(expected, high.Transform.Position) < 1e-3f, $"high view at {high.Transform.Position}");
     }
+
+    [Fact]
+    public void A_view_rides_over_ground_that_rises_behind_the_wolf()
+    {
+        using var f = CameraFixture.Build();
+        var hill = new GameObject("Hill") { Layer = 8 };
+        hill.Transform.Position = new Vector3(0, 2.5f, -8);
+        hill.AddComponent<BoxCollider>().Size = new Vector3(10, 5, 6);
+        f.World.Step(3);
+
+        var chase = f.Rig.Views[0].Transform.Position;
+        Assert.InRange(chase.Y, 5.59f, 5.61f);
+    }
 }

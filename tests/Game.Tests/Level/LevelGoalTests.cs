@@ -52,7 +52,13 @@ public class LevelGoalTests
     {
         using var w = LevelWorld.Play(1);
         var s = w.Scene;
+        var tracker = s.Hud.Counters.trackerTxt;
         w.Click("MyObjective_Off");
+        Assert.Equal("Drink the water", tracker.Value);
+        // The thirst bar notes the drinking goal.
+        w.Host.Prefs.SetInt("Water_For_Lvl_1", 1);
+        w.Step();
+        Assert.Equal("Kills 0 / 2", tracker.Value);
 
         w.Kill(1);
         Assert.False(w.Shows(s.Hud.ObjectivePanel));
@@ -62,6 +68,7 @@ public class LevelGoalTests
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(s.FriendOneNpc.Enabled);
         Assert.True(s.Home.ActiveSelf);
+        Assert.Equal("Carry a kill Home", tracker.Value);
 
         w.Click("MyObjective_Off");
         w.Kill(1);

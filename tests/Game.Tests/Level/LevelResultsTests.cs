@@ -108,6 +108,45 @@ public class LevelResultsTests
     }
 
     [Fact]
+    public void The_reward_and_the_unlock_are_on_disk_by_the_time_the_panel_shows()
+    {
+        var folder = Directory.CreateTempSubdirectory("howlwood-level-");
+        string path = Path.Combine(folder.FullName, "prefs.db");
+        try
+        {
+            using var w = LevelWorld.Play(3, unlocked: 3, stars: 100, prefs: SqlitePrefsStore.Open(path, _ => { }));
+            w.Pause.GameComplete();
+            w.SecondsUntilComplete();
+
+            using var disk = SqlitePrefsStore.Open(path, _ => { });
+            Assert.Equal(2100, disk.GetInt("TotalStars"));
+            Assert.Equal(4, disk.GetInt("TotalLevelsUnlock"));
+            Assert.Equal(3, disk.GetInt("PrevLevel"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_rate_prompt_opens_from_the_complete_panel_and_rating_marks_it()
+    {
+        using var w = LevelWorld.Play(5);
+        var hud = w.Scene.Hud;
+        w.Pause.GameComplete();
+        w.SecondsUntilComplete();
+
+        w.Click("RateUsPanel");
+        Assert.True(w.Shows(hud.RateUsPanel));
+        w.Click("GoTorateUS_OnComplete");
+
+        Assert.False(w.Shows(hud.RateUsPanel));
+        Assert.Equal(1, w.Pref("RateUs_"));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_star_counter_counts_up_one_value_a_frame_while_the_game_is_frozen()
     {
         using var w = LevelWorld.Play(5, stars: 40);

@@ -9,7 +9,6 @@ namespace Howlwood.World;
 /// </summary>
 public static class GamePlayHud
 {
-
     /// <summary>Builds the HUD canvas with every panel hidden; the <see cref="Pause"/> on it starts with the scene.</summary>
     /// <param name="freeMode">The free-mode scene: its retry buttons reload the free-mode scene.</param>
     public static GamePlayHudParts Build(bool freeMode = false)

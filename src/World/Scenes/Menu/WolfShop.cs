@@ -39,7 +39,7 @@ internal static class WolfShop
         // The title sits below the advert banner's strip at the top of the window.
         UiKit.Label(bar, "Title", "Choose your wolf", Theme.HeadingSize - 8, Theme.Amber, UiKit.TopCentre, new Vector2(700, 64), new Vector2(0, 52), bold: true);
         ui.totalScoreText = MenuWidgets.StarBalance(bar, "ShopStars", MenuWidgets.TopRight, new Vector2(-24, 30));
-        MenuWidgets.IconButton(bar, "WatchForStars", $"+{ui.rewardedCoins}", MenuIcons.Play(), stars.WatchForStars,
+        MenuWidgets.IconButton(bar, "WatchForStars", $"Watch +{ui.rewardedCoins}", MenuIcons.Play(), stars.WatchForStars,
             MenuWidgets.TopRight, new Vector2(200, 50), new Vector2(-24, 100), fontSize: Theme.SmallSize + 2);
         ui.purchaseInfo_txt = UiKit.Label(bar, "PurchaseInfo", "Pick a coat to see it. Buy a wolf with stars, then select it.", Theme.BodySize - 2, Theme.Cream,
             UiKit.TopCentre, new Vector2(760, 40), new Vector2(0, 122));

@@ -1,0 +1,62 @@
+using Howlwood.World;
+
+namespace Howlwood.Game.Tests;
+
+public class HudReadoutTests
+{
+    public static TheoryData<int, bool, int, int, string, string, string, string> Progress => new()
+    {
+        // level, free mode, kills, meals: tracker heading and line, kill and meal counters
+        { 2, false, 1, 2, "Level 2", "Eaten 2 / 3", "1", "2 / 3" },
+        { 3, false, 5, 0, "Level 3", "Kills 4 / 4", "4 / 4", "0" },
+        { 10, false, 2, 1, "Level 10", "Kills 2   Eaten 1", "2", "1" },
+        { 3, true, 2, 1, "Free Mode", "Kills 2   Eaten 1", "2", "1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void The_tracker_and_counters_tell_the_goals_progress(
+        int level, bool freeMode, int kills, int meals, string heading, string line, string killCount, string mealCount)
+    {
+        using var w = LevelWorld.Play(level, freeMode: freeMode);
+        var counters = w.Scene.Hud.Counters;
+
+        w.Kill(kills);
+        w.Eat(meals);
+
+        Assert.Equal(heading, counters.trackerTitleTxt.Value);
+        Assert.Equal(line, counters.trackerTxt.Value);
+        Assert.Equal(killCount, counters.killTxt.Value);
+        Assert.Equal(mealCount, counters.eatTxt.Value);
+    }
+
+    [Fact]
+    public void The_bars_read_at_a_glance_even_frozen_and_the_thirst_bar_warns_on_its_animator()
+    {
+        using var w = LevelWorld.Play(4);
+        var hud = w.Scene.Hud;
+        Assert.Same(hud.HealthBar.GameObject, GameObject.Find("HealthBar"));
+        Assert.Equal(0f, Time.TimeScale);
+
+        hud.HealthBar.Value = 0.2f;
+        hud.StaminaBar.Value = 80;
+        w.Step();
+        var health = hud.HealthBar.GetComponent<HudBar>();
+        var stamina = hud.StaminaBar.GetComponent<HudBar>();
+        Assert.Equal(0.2f, health.fill.FillAmount, 3);
+        Assert.Equal(health.lowColor, health.fill.Color);
+        Assert.Equal("20%", health.percentTxt.Value);
+        Assert.Equal(0.8f, stamina.fill.FillAmount, 3);
+        Assert.Equal(stamina.fullColor, stamina.fill.Color);
+
+        var warning = hud.ThirstBar.Transform.GetChild(1).GetChild(0);
+        var glow = warning.GetComponent<Image>();
+        Assert.Equal(0f, glow.Color.A);
+        warning.GetComponent<Animator>().Enabled = true;
+        w.Step(10);
+        Assert.True(glow.Color.A > 0.1f);
+
+        w.Click("MyObjective_Off");
+        Assert.Null(w.Host.Ui.HitTest(hud.HealthBar.ScreenRect.Center, out _));
+    }
+}
