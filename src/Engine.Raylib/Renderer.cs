@@ -48,8 +48,7 @@ internal sealed class Renderer : IDisposable
         float drawDistance = MathF.Min(quality.DrawDistance, camera.FarClip);
         var culling = new Culling(viewProjection, eye, drawDistance);
 
-        if (settings.DrawSky && Environment.GetEnvironmentVariable("NOSKY") != "1") _sky.Paint(settings, camera, width, height, time);
-        Rlgl.DrawRenderBatchActive(); PF.glFinish(); if (EngineHost.Current.Time.FrameCount % 60 == 0) Console.WriteLine($"   sky done {System.Diagnostics.Stopwatch.GetTimestamp()/1e6 % 1000:F2}");
+        if (settings.DrawSky) _sky.Paint(settings, camera, width, height, time);
 
         _meshes.BeginFrame();
         _instances.BeginFrame();

@@ -14,7 +14,7 @@ internal sealed class UiPainter(Fonts fonts)
 
     private readonly TextPainter _text = new(fonts);
     private readonly List<(float Depth, Canvas Canvas)> _worldCanvases = new();
-    private Graphic _hiddenMark; int _n; int host0 => EngineHost.Current.Time.FrameCount;
+    private Graphic _hiddenMark;
 
     /// <summary>Canvas units to window pixels: an origin and a scale; key caps only on screen, not over the world.</summary>
     private readonly record struct Space(Vector2 Origin, float Scale, float MinimumText, bool KeyHints)
@@ -26,19 +26,12 @@ internal sealed class UiPainter(Fonts fonts)
     {
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
-        Raylib_cs.Rlgl.DrawRenderBatchActive(); PF.glFinish();
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         float scale = Canvas.ScaleFactor;
         var hovered = host.Ui.HitTest(Canvas.ScreenToCanvas(host.Input.PointerPosition), out _);
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        _n = 0;
         var screen = new Space(Vector2.Zero, scale, MinimumScreenText, KeyHints: true);
         foreach (var canvas in scene.Canvases)
             if (canvas.Mode == CanvasMode.ScreenSpace) PaintTree(canvas.Transform, screen, Look.Normal, hovered);
 
-        Raylib_cs.Rlgl.DrawRenderBatchActive(); PF.glFinish();
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (host.Time.FrameCount % 60 == 0) Console.WriteLine($"  hit {(t1-t0)/1e6:F2} screen {(t2-t1)/1e6:F2} graphics {_n}");
         foreach (var label in host.Gui.Labels)
             _text.Draw(label.Text, label.Rect, MathF.Max(label.FontSize, MinimumScreenText), label.Alignment, wrap: true, bold: false, label.Color, shadow: true);
     }
@@ -95,7 +88,7 @@ internal sealed class UiPainter(Fonts fonts)
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic g || !g.IsActiveAndEnabled || g == _hiddenMark) continue;
-            hasImage |= g is Image; _n++;
+            hasImage |= g is Image;
             var rect = space.ToPixels(g.ScreenRect);
             var graphicLook = g == target ? targetLook : look;
             switch (g)

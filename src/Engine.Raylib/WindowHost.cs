@@ -73,20 +73,12 @@ public sealed class WindowHost : IDisposable
     {
         _switches.Apply();
         int width = GetScreenWidth(), height = GetScreenHeight();
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _scene.Collect(_host);
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        BeginDrawing(); if (_host.Time.FrameCount % 60 == 0) Console.WriteLine($"   begin {System.Diagnostics.Stopwatch.GetTimestamp()/1e6 % 1000:F2}");
+        BeginDrawing();
         _renderer.Draw(_scene, _host.Quality.Current, (float)_host.Time.GameTime, width, height);
-        Rlgl.DrawRenderBatchActive(); PF.glFinish();
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         _ui.Paint(_scene, _host, width, height);
-        Rlgl.DrawRenderBatchActive(); PF.glFinish();
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_screenshotPath != null) SaveScreenshot();
         EndDrawing();
-        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_host.Time.FrameCount % 60 == 0) Console.WriteLine($"collect {(t1-t0)/1e6:F2} world {(t2-t1)/1e6:F2} ui {(t3-t2)/1e6:F2} end {(t4-t3)/1e6:F2} {Stats}");
 
         LastFrameSeconds = GetFrameTime();
         CloseRequested |= WindowShouldClose();
@@ -131,5 +123,3 @@ public sealed class WindowHost : IDisposable
         CloseWindow();
     }
 }
-
-static class PF { [System.Runtime.InteropServices.DllImport("libGL.so.1")] public static extern void glFinish(); }

@@ -82,7 +82,9 @@ public sealed class ScriptRunner : IFrameDriver
                 if (!Controls.Up(command.Argument)) Fail(command, $"control \"{command.Argument}\" is not held down");
                 return false;
             case ScriptVerb.Screenshot:
-                if (!_screenshot(command.Argument)) host.Log.Write($"script line {command.Line}: no window, screenshot {command.Argument} skipped");
+                // The picture is taken as the next frame is drawn: let that frame pass before anything else changes it.
+                if (_screenshot(command.Argument)) return LetFramesPass(1);
+                host.Log.Write($"script line {command.Line}: no window, screenshot {command.Argument} skipped");
                 return false;
             case ScriptVerb.Dump:
                 _dump(command.Argument);

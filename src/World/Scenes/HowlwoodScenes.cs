@@ -17,5 +17,6 @@ public static class HowlwoodScenes
         loader.Register(AdsTestScene.Name, AdsTestScene.Build);
         loader.Register(MainMenuScene.Name, MainMenuScene.Build);
         loader.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
+        loader.Register(WolfPlaygroundScene.Name, WolfPlaygroundScene.Build);
     }
 }

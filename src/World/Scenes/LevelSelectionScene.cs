@@ -15,7 +15,7 @@ public static class LevelSelectionScene
 
         var canvas = UiKit.Canvas().Transform;
         UiKit.Label(canvas, "Title", "Levels", Theme.HeadingSize + 12, Theme.Amber, UiKit.TopCentre, new Vector2(800, 100), new Vector2(0, 40), bold: true);
-        UiKit.Label(canvas, "BackHint", "Esc  Back", Theme.SmallSize, Theme.Cream, UiKit.BottomLeft, new Vector2(200, 40), new Vector2(24, -24));
+        UiKit.Label(canvas, "BackHint", "Esc  Back", Theme.SmallSize, Theme.Cream, MenuWidgets.TopLeft, new Vector2(200, 40), new Vector2(24, 60));
 
         AdvertService.Create();
         LevelSelectionUi.Build();

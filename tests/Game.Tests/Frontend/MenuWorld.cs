@@ -10,6 +10,9 @@ internal static class MenuWorld
 
     public static GameWorld Open(string scene = "MainMenu", params (string Key, int Value)[] saved)
     {
+        // The sound player and the advert service outlive scenes; each test starts a run of its own.
+        SoundController.instance_ = null;
+        GoogleAllAds.Instance = null;
         var world = new GameWorld();
         foreach (var (key, value) in saved) PlayerPrefs.SetInt(key, value);
         world.Host.Scenes.RegisterStaged("GamePlay", SlowStoryLevel);

@@ -50,6 +50,7 @@ public class CutsceneEndingTests
         w.RunFor(0.2f);
         Assert.True(s.Hud.Controls.ActiveSelf);
         Assert.True(s.Movement.Enabled);
+        Assert.True(s.Hud.Status.GameObject.ActiveSelf);
     }
 
     [Fact]

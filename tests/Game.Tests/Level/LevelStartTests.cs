@@ -76,6 +76,7 @@ public class LevelStartTests
         w.RunFor(0.2f);
         Assert.False(s.Hud.Controls.ActiveSelf);
         Assert.False(s.Movement.Enabled);
+        Assert.False(s.Hud.Status.GameObject.ActiveSelf);
         Assert.True(s.CutsceneContainers[slot].ActiveSelf);
         Assert.Null(s.Cutscenes[slot].PlayedAt);
 

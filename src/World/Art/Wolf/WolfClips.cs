@@ -22,9 +22,6 @@ public static class WolfClips
     public const string Sleep = "Sleep";
     public const string Roar = "Roar";
 
-    /// <summary>The gaits, whose pace follows "Speed".</summary>
-    public static readonly string[] Gaits = [Walk, Run, ReverseWalk];
-
     private static readonly Vector3 Pitch = -Vector3.UnitX;
     private static readonly Vector3 Yaw = Vector3.UnitY;
     private static readonly Vector3 Roll = Vector3.UnitZ;

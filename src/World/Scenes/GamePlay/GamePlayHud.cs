@@ -23,6 +23,9 @@ public static class GamePlayHud
         var status = HudTheme.Layer("Status", root.Transform);
         var controls = HudTheme.Layer("PlayerControlls", root.Transform);
         var readouts = HudStatus.Build(status, pause);
+        var cinema = root.AddComponent<CinemaHud>();
+        cinema.controls = controls.GameObject;
+        cinema.status = status.GameObject;
         var hurt = BuildHurtFlash(root.Transform);
         var locked = BuildLockedMessage(root.Transform);
 
@@ -93,7 +96,8 @@ public static class GamePlayHud
 
     private static GameObject BuildHurtFlash(Transform root)
     {
-        var flash = HudTheme.Box("BloodSplash", root, HudTheme.Hurt);
+        var flash = HudTheme.Box("BloodSplash", root, Color.White);
+        flash.Sprite = HudIcons.HurtVignette;
         flash.RaycastTarget = false;
         flash.RectTransform.Stretch();
         flash.GameObject.SetActive(false);

@@ -48,6 +48,8 @@ internal static class HudIcons
         new RingShape(new Vector2(0.5f, 0.40f), 0.13f, 0.05f, Theme.Cream),
         new RectShape(new Rect(0.32f, 0.42f, 0.36f, 0.28f), 0.05f, Theme.Cream));
 
+    public static readonly Sprite HurtVignette = MakeVignette();
+
     /// <summary>The looks of the quality buttons: index 0 the chosen one, index 1 the others.</summary>
     public static readonly Sprite[] QualityLooks =
     [
@@ -55,4 +57,21 @@ internal static class HudIcons
             new CircleShape(new Vector2(0.12f, 0.5f), 0.07f, Theme.ButtonText)),
         new("QualityOther", new RectShape(new Rect(0, 0, 1, 1), 0.22f, Theme.Leaf)),
     ];
+
+    // Red bands along the edges, layered so the colour deepens towards the border and leaves the middle clear.
+    private static Sprite MakeVignette()
+    {
+        var blood = Color.Rgb(190, 16, 10, 26);
+        var shapes = new List<SpriteShape>();
+        for (int layer = 1; layer <= 10; layer++)
+        {
+            float d = 0.016f * layer;
+            shapes.Add(new RectShape(new Rect(0, 0, 1, d), 0, blood));
+            shapes.Add(new RectShape(new Rect(0, 1 - d, 1, d), 0, blood));
+            shapes.Add(new RectShape(new Rect(0, d, d * 0.6f, 1 - 2 * d), 0, blood));
+            shapes.Add(new RectShape(new Rect(1 - d * 0.6f, d, d * 0.6f, 1 - 2 * d), 0, blood));
+        }
+        shapes.Add(new RectShape(new Rect(0, 0, 1, 1), 0, Color.Rgb(190, 16, 10, 18)));
+        return new Sprite("HurtVignette", shapes.ToArray());
+    }
 }

@@ -23,7 +23,6 @@ internal static class HudTheme
     /// <summary>The translucent plate under HUD readouts, dark enough to read over a bright sky.</summary>
     public static readonly Color Chip = Theme.Deep.WithAlpha(0.72f);
     public static readonly Color Track = Theme.Track;
-    public static readonly Color Hurt = Color.Rgb(170, 20, 12, 110);
 
     private const float PanelRadius = 20f;
     private const float ButtonRadius = 14f;

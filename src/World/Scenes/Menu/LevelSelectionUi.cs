@@ -16,6 +16,8 @@ public static class LevelSelectionUi
         var canvas = UiKit.Canvas("LevelCanvas", MainMenuUi.SortOrder).Transform;
         var levels = LevelPanel.Build(canvas, ui, "Back", () => SceneManager.LoadScene("MainMenu"), heading: false);
         levels.GameObject.SetActive(true);
+        // The screen is the grid alone: nothing behind it to dim, and the scene's title stays bright.
+        levels.GetComponent<Image>().Color = Color.Clear;
         ui.levelSelection_Panel = levels.GameObject;
         ui.freeMoodUnlockPanel = LevelPanel.FreeRoamNotice(canvas, ui);
         LoadingScreen.Build(canvas, levels);

@@ -1,0 +1,102 @@
+namespace Howlwood.World;
+
+/// <summary>
+/// Fills the jungle: one instanced batch per plant or prop kind, each instance turned, sized and shaded a
+/// little differently. Trees and big rocks also get a trunk collider and a footprint navigation walks around.
+/// Nothing grows in the water, on the paths or in the level grounds, so the wolf always has room to hunt.
+/// </summary>
+public static class JunglePlanting
+{
+    private sealed record Kind(string Name, Mesh Mesh, int Count, float Radius, float MinScale, float MaxScale,
+        float ClearOfPaths, float ClearOfGrounds, float TrunkRadius);
+
+    public static void Build(Transform parent, IReadOnlyList<Vector2> grounds, int seed = 5)
+    {
+        var random = new Random(seed);
+        var obstacles = new GameObject("Obstacles", parent).Transform;
+        Kind[] kinds =
+        [
+            new("CanopyTrees", Foliage.CanopyTree(), 520, 3.5f, 0.85f, 1.5f, 4f, 13f, 0.35f),
+            new("SpireTrees", Foliage.SpireTree(), 300, 3f, 0.8f, 1.4f, 4f, 13f, 0.3f),
+            new("Palms", Foliage.Palm(), 300, 3f, 0.85f, 1.3f, 3.5f, 11f, 0.25f),
+            new("Bushes", Foliage.Bush(), 900, 1.6f, 0.7f, 1.4f, 2f, 8f, 0f),
+            new("Ferns", Undergrowth.Fern(), 900, 1f, 0.8f, 1.6f, 1.5f, 6f, 0f),
+            new("Flowers", Undergrowth.Flowers(), 260, 0.8f, 0.8f, 1.3f, 1.5f, 5f, 0f),
+            new("Grass", Undergrowth.GrassTuft(), 3200, 0.6f, 0.8f, 1.6f, 1.2f, 0f, 0f),
+            new("Logs", Undergrowth.Log(), 50, 2f, 0.8f, 1.2f, 3f, 10f, 0f),
+        ];
+        foreach (var kind in kinds) Scatter(parent, obstacles, kind, grounds, random);
+        Rocks(parent, obstacles, grounds, random, 160);
+    }
+
+    private static void Scatter(Transform parent, Transform obstacles, Kind kind, IReadOnlyList<Vector2> grounds, Random random)
+    {
+        var batch = Batch(parent, kind.Name, kind.Mesh, kind.Radius * kind.MaxScale);
+        for (int attempt = 0; attempt < kind.Count * 4 && batch.Transforms.Count < kind.Count; attempt++)
+        {
+            var spot = RandomSpot(random);
+            if (!MayGrow(spot, kind.ClearOfPaths, kind.ClearOfGrounds, grounds)) continue;
+            float scale = kind.MinScale + (kind.MaxScale - kind.MinScale) * random.NextSingle();
+            float yaw = random.NextSingle() * MathF.Tau;
+            // Sunk a little so nothing floats above a slope.
+            var position = JungleTerrain.Ground(spot) - new Vector3(0, 0.12f * scale, 0);
+            batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position), Shade(random, 0.16f));
+            if (kind.TrunkRadius > 0f) Trunk(obstacles, position, kind.TrunkRadius * scale, 4f * scale);
+        }
+    }
+
+    private static void Rocks(Transform parent, Transform obstacles, IReadOnlyList<Vector2> grounds, Random random, int count)
+    {
+        var batch = Batch(parent, "Rocks", Rock.Build(3), 2.5f);
+        while (batch.Transforms.Count < count)
+        {
+            var spot = RandomSpot(random);
+            if (!MayGrow(spot, 2.5f, 9f, grounds, dryMargin: 0.1f)) continue;
+            float size = 0.5f + random.NextSingle() * random.NextSingle() * 2.6f;
+            var scale = new Vector3(size * (1f + random.NextSingle() * 0.5f), size * 0.75f, size);
+            var position = JungleTerrain.Ground(spot) - new Vector3(0, 0.1f * size, 0);
+            batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.NextSingle() * MathF.Tau) * Matrix4x4.CreateTranslation(position),
+                Shade(random, 0.2f));
+            if (size > 1.1f) Trunk(obstacles, position, size * 0.5f, size);
+        }
+    }
+
+    private static bool MayGrow(Vector2 p, float clearOfPaths, float clearOfGrounds, IReadOnlyList<Vector2> grounds, float dryMargin = 0.5f)
+    {
+        if (!JungleTerrain.IsDry(p.X, p.Y, dryMargin)) return false;
+        if (clearOfPaths > 0f && JungleTrails.Distance(p) < clearOfPaths) return false;
+        foreach (var g in grounds)
+            if (Vector2.Distance(p, g) < clearOfGrounds) return false;
+        return true;
+    }
+
+    // A solid trunk the wolf bumps into and a footprint the animals' paths go round.
+    private static void Trunk(Transform obstacles, Vector3 position, float radius, float height)
+    {
+        var go = new GameObject("Trunk", obstacles);
+        go.Transform.Position = position;
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.Radius = radius;
+        capsule.Height = height;
+        capsule.Center = new Vector3(0, height * 0.5f, 0);
+        go.AddComponent<NavObstacle>().Radius = radius + 0.15f;
+    }
+
+    private static InstanceBatch Batch(Transform parent, string name, Mesh mesh, float radius)
+    {
+        var batch = new GameObject(name, parent).AddComponent<InstanceBatch>();
+        batch.Mesh = mesh;
+        batch.Material = new Material(name, Color.White);
+        batch.Radius = radius;
+        return batch;
+    }
+
+    private static Vector2 RandomSpot(Random random)
+        => new((random.NextSingle() - 0.5f) * (JungleTerrain.Size - 6f), (random.NextSingle() - 0.5f) * (JungleTerrain.Size - 6f));
+
+    private static Color Shade(Random random, float spread)
+    {
+        float k = 1f - spread * random.NextSingle();
+        return new Color(k * (0.95f + 0.05f * random.NextSingle()), k, k * (0.92f + 0.08f * random.NextSingle()));
+    }
+}

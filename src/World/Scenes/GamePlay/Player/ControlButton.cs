@@ -1,0 +1,32 @@
+namespace Howlwood.World;
+
+/// <summary>
+/// The round buttons of the wolf's controls: a dark disc with a cream icon, or an amber one for the contextual
+/// actions, with an optional caption under it. The painter shows the key beside each.
+/// </summary>
+internal static class ControlButton
+{
+    public static readonly Color Face = Theme.Deep.WithAlpha(0.72f);
+    public static readonly Color Contextual = Theme.ButtonFace;
+
+    public static Button Make(Transform parent, string name, Sprite icon, Vector2 anchor, float size, Vector2 offset,
+        KeyCode key, GamepadButton? pad = null, Color? face = null, string caption = null)
+    {
+        var image = UiKit.Picture(parent, name, null, face ?? Face, anchor, new Vector2(size, size), offset);
+        image.RaycastTarget = true;
+        image.CornerRadius = size / 2;
+        image.Shadow = true;
+        image.Outline = 2f;
+        image.OutlineColor = Theme.Amber.WithAlpha(0.55f);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Key = key;
+        button.PadButton = pad;
+        var glyph = UiKit.Picture(image.Transform, "Icon", icon, Color.White, UiKit.Centre, Vector2.Zero);
+        glyph.RectTransform.Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
+        if (caption != null)
+            UiKit.Label(image.Transform, "Caption", caption, Theme.SmallSize, Theme.Cream, UiKit.BottomCentre, new Vector2(size + 60, 28),
+                new Vector2(0, 30), bold: true);
+        return button;
+    }
+}

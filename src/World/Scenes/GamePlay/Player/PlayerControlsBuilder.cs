@@ -1,0 +1,130 @@
+using Howlwood.Game;
+
+namespace Howlwood.World;
+
+/// <summary>
+/// Builds the wolf's on-screen controls into the HUD's controls layer and binds them to the wolf: the joystick
+/// bottom left, the attacks bottom right, roar and sit on the right edge, and the contextual buttons (eat, drink,
+/// pick up, put down) in the middle, hidden until the wolf stands where they apply.
+/// </summary>
+public static class PlayerControlsBuilder
+{
+    private static readonly Vector2 RightEdge = new(1f, 0.5f);
+    private const float JoystickSize = 230f;
+
+    /// <param name="layer">The HUD's controls layer: the wolf's death hides it.</param>
+    public static PlayerControls Build(Transform layer, PlayerWolf wolf, PlayerBars bars)
+    {
+        var panel = UiKit.Box(layer, "ControlsPanel", UiKit.Centre, Vector2.Zero).Stretch().GameObject;
+        var sitPanel = UiKit.Box(layer, "SitPanel", UiKit.Centre, Vector2.Zero).Stretch().GameObject;
+        var p = panel.Transform;
+        var weapon = wolf.Weapon;
+        var moves = wolf.Animation;
+        var triggers = wolf.Triggers;
+        var thirst = bars.Thirst;
+
+        var stick = BuildJoystick(p);
+        var run = ControlButton.Make(p, "IsRunDown 1", PlayerIcons.Run, UiKit.BottomLeft, 88, new Vector2(300, -54),
+            KeyCode.LeftShift, GamepadButton.LeftStick, Color.White);
+        run.OnClick.AddListener(() => wolf.Movement.IsRunDown(1));
+        run.Transform.GetChild(0).GetComponent<Image>().Color = Theme.ButtonText;
+
+        var bite = ControlButton.Make(p, nameof(weapon.IsIdleAttackDown), PlayerIcons.Bite, UiKit.BottomRight, 136, new Vector2(-48, -46),
+            KeyCode.J, GamepadButton.X);
+        Hold(bite, weapon.IsIdleAttackDown, weapon.IsIdleAttackUp);
+        bite.OnDown.AddListener(() => PlayBite(wolf));
+        var jump = ControlButton.Make(p, nameof(moves.CanJump), PlayerIcons.Jump, UiKit.BottomRight, 96, new Vector2(-216, -40),
+            KeyCode.Space, GamepadButton.A);
+        jump.OnDown.AddListener(moves.CanJump);
+        var jumpAttack = ControlButton.Make(p, nameof(weapon.IsJumpAttackDown), PlayerIcons.JumpAttack, UiKit.BottomRight, 88,
+            new Vector2(-196, -176), KeyCode.K);
+        Hold(jumpAttack, weapon.IsJumpAttackDown, weapon.IsJumpAttackUp);
+        var jumpPick = ControlButton.Make(p, nameof(weapon.IsJumpPickAttackDown), PlayerIcons.JumpPick, UiKit.BottomRight, 88,
+            new Vector2(-64, -226), KeyCode.L);
+        Hold(jumpPick, weapon.IsJumpPickAttackDown, weapon.IsJumpPickAttackUp);
+
+        var roar = ControlButton.Make(p, nameof(moves.IsRoarBtnPres), PlayerIcons.Roar, RightEdge, 72, new Vector2(-40, -40),
+            KeyCode.R, GamepadButton.DPadUp);
+        roar.OnClick.AddListener(moves.IsRoarBtnPres);
+        var sit = ControlButton.Make(p, nameof(moves.SitPanelOpen), PlayerIcons.Sit, RightEdge, 72, new Vector2(-40, 50),
+            KeyCode.C, GamepadButton.DPadDown);
+        sit.OnClick.AddListener(moves.SitPanelOpen);
+
+        var pick = Contextual(p, nameof(triggers.PickAnimal), PlayerIcons.PickUp, -210, "Pick Up", KeyCode.F, GamepadButton.Y);
+        pick.OnClick.AddListener(triggers.PickAnimal);
+        var drop = Contextual(p, nameof(triggers.DropAnimal), PlayerIcons.PutDown, -210, "Put Down", KeyCode.F, GamepadButton.Y);
+        drop.OnClick.AddListener(triggers.DropAnimal);
+        var eat = Contextual(p, nameof(triggers.IsEatBtnDown), PlayerIcons.Eat, -70, "Eat", KeyCode.E, GamepadButton.B);
+        Hold(eat, triggers.IsEatBtnDown, triggers.IsEatBtnUp);
+        var drink = Contextual(p, nameof(thirst.IsThirstBtnDown), PlayerIcons.Drink, 70, "Drink", KeyCode.E, GamepadButton.B);
+        Hold(drink, thirst.IsThirstBtnDown, thirst.IsThirstBtnUp);
+
+        var s = sitPanel.Transform;
+        var sleep = ControlButton.Make(s, nameof(moves.IsSleepBtnPres), PlayerIcons.Sleep, UiKit.BottomCentre, 96, new Vector2(-90, -70),
+            KeyCode.Z, GamepadButton.DPadLeft, caption: "Sleep");
+        sleep.OnClick.AddListener(moves.IsSleepBtnPres);
+        var stand = ControlButton.Make(s, nameof(moves.IsStandBtnPres), PlayerIcons.Stand, UiKit.BottomCentre, 96, new Vector2(90, -70),
+            KeyCode.X, GamepadButton.DPadRight, caption: "Stand Up");
+        stand.OnClick.AddListener(moves.IsStandBtnPres);
+        sitPanel.SetActive(false);
+
+        var desktop = panel.AddComponent<DesktopActions>();
+        (desktop.bite, desktop.jumpAttack, desktop.jumpPickAttack) = (bite, jumpAttack, jumpPick);
+
+        wolf.Movement.runBtn = run.GameObject;
+        wolf.Movement.playerStamina = bars.Stamina;
+        wolf.Health.healthBar = bars.Health;
+        moves.sitBtn = sit.GameObject;
+        moves.roarBTn = roar.GameObject;
+        moves.sitPAnel = sitPanel;
+        moves.controlsPanel = panel;
+        triggers.drinkWaterBtnEnable = drink.GameObject;
+        triggers.disableControlls = layer.GameObject;
+        triggers.animalPickBtnEnable = pick.GameObject;
+        triggers.animalDropBtnEnable = drop.GameObject;
+        triggers.animalEatBtnEnable = eat.GameObject;
+        triggers.disbaleBtns_InWater = [jumpAttack.GameObject, jumpPick.GameObject];
+
+        return new PlayerControls
+        {
+            ControlsPanel = panel, SitPanel = sitPanel, Joystick = stick, Run = run, Jump = jump, Bite = bite,
+            JumpAttack = jumpAttack, JumpPickAttack = jumpPick, Roar = roar, Sit = sit, Sleep = sleep, Stand = stand,
+            Eat = eat, Drink = drink, PickUp = pick, PutDown = drop,
+        };
+    }
+
+    private static DragArea BuildJoystick(Transform parent)
+    {
+        var pad = UiKit.Picture(parent, "Joystick", PlayerIcons.Pad, Color.White, UiKit.BottomLeft,
+            new Vector2(JoystickSize, JoystickSize), new Vector2(40, -36));
+        pad.RaycastTarget = true;
+        var area = pad.GameObject.AddComponent<DragArea>();
+        area.TargetGraphic = pad;
+        var knob = UiKit.Picture(pad.Transform, "Knob", PlayerIcons.Knob, Color.White, UiKit.Centre, new Vector2(96, 96));
+        var joystick = pad.GameObject.AddComponent<Joystick>();
+        joystick.knob = knob.RectTransform;
+        UiKit.Label(pad.Transform, "Keys", "W A S D", Theme.SmallSize, Theme.Cream.WithAlpha(0.8f), UiKit.TopCentre,
+            new Vector2(JoystickSize, 26), new Vector2(0, -30));
+        return area;
+    }
+
+    private static Button Contextual(Transform parent, string name, Sprite icon, float x, string caption, KeyCode key, GamepadButton pad)
+    {
+        var button = ControlButton.Make(parent, name, icon, UiKit.BottomCentre, 100, new Vector2(x, -150), key, pad,
+            ControlButton.Contextual, caption);
+        button.GameObject.SetActive(false);
+        return button;
+    }
+
+    private static void Hold(Button button, Action down, Action up)
+    {
+        button.OnDown.AddListener(down);
+        button.OnUp.AddListener(up);
+    }
+
+    private static void PlayBite(PlayerWolf wolf)
+    {
+        var bites = SoundPlayer.Library.Bites;
+        if (bites.Length > 0 && wolf.Voice != null) wolf.Voice.PlayOneShot(bites[Random.Shared.Next(bites.Length)], 0.8f);
+    }
+}

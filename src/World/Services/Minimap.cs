@@ -1,0 +1,99 @@
+using Howlwood.Game;
+
+namespace Howlwood.World.Services;
+
+/// <summary>
+/// The round map in the corner: the ground picture made once, the wolf's arrow turning with its heading, and
+/// an icon over every marker that is enabled, switched active and on an active object. Icons come from a pool
+/// that only grows, so a steady frame makes nothing new.
+/// </summary>
+public sealed class Minimap : Behaviour
+{
+    private const float IconSize = 13f;
+    private const float WolfSize = 18f;
+    private const float RefreshMarkersEvery = 1f;
+
+    /// <summary>The world's ground the map shows: its corner and its size.</summary>
+    public Vector3 worldOrigin;
+    public Vector2 worldSize = Vector2.One;
+
+    /// <summary>The wolf; found by its tag "Player" when not set.</summary>
+    public Transform wolf;
+
+    public RectTransform area;
+    public Image wolfIcon;
+
+    private readonly List<Image> _icons = new();
+    private MinimapMarker[] _markers = [];
+    private float _nextRefresh;
+
+    /// <summary>Icons shown in the last frame, for tests and scripts.</summary>
+    public int ShownMarkers { get; private set; }
+
+    /// <summary>Builds the map in <paramref name="parent"/> over <paramref name="field"/>.</summary>
+    public static Minimap Build(RectTransform parent, HeightField field)
+    {
+        var go = new GameObject("Minimap", parent.Transform);
+        var rt = go.AddComponent<RectTransform>().Stretch();
+        var ground = go.AddComponent<Image>();
+        ground.Sprite = MinimapPicture.Build(field);
+        ground.RaycastTarget = false;
+        ground.Shadow = true;
+        var map = go.AddComponent<Minimap>();
+        map.area = rt;
+        map.worldOrigin = field.Origin;
+        map.worldSize = new Vector2(field.SizeX, field.SizeZ);
+        map.wolfIcon = Icon(go.Transform, "Wolf", WolfSize);
+        map.wolfIcon.Sprite = MinimapIcons.Wolf(0);
+        return map;
+    }
+
+    private static Image Icon(Transform parent, string name, float size)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(size, size), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var image = rt.GameObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Time.UnscaledTime >= _nextRefresh)
+        {
+            _nextRefresh = Time.UnscaledTime + RefreshMarkersEvery;
+            _markers = FindObjectsOfType<MinimapMarker>();
+            if (wolf == null) wolf = GameObject.FindWithTag("Player")?.Transform;
+        }
+        var box = area.WorldRect.Size;
+        int shown = 0;
+        foreach (var marker in _markers)
+        {
+            if (marker == null || !marker.Enabled || !marker.isActive || !marker.GameObject.ActiveInHierarchy) continue;
+            if (shown == _icons.Count)
+            {
+                _icons.Add(Icon(Transform, "Marker", IconSize));
+                wolfIcon.Transform.SetAsLastSibling();
+            }
+            var icon = _icons[shown++];
+            icon.GameObject.SetActive(true);
+            icon.Sprite = MinimapIcons.For(marker.GameObject);
+            icon.RectTransform.AnchoredPosition = MapPoint(marker.Transform.Position, box);
+        }
+        for (int i = shown; i < _icons.Count; i++) _icons[i].GameObject.SetActive(false);
+        ShownMarkers = shown;
+
+        wolfIcon.GameObject.SetActive(wolf != null && wolf.GameObject.ActiveInHierarchy);
+        if (wolf == null) return;
+        wolfIcon.RectTransform.AnchoredPosition = MapPoint(wolf.Position, box);
+        wolfIcon.Sprite = MinimapIcons.Wolf(MathX.YawOf(wolf.Forward));
+    }
+
+    /// <summary>Where a world point falls on the map, in canvas units from the map's top-left corner; north (+Z) is up and the camera's right is right.</summary>
+    public Vector2 MapPoint(Vector3 world, Vector2 box)
+    {
+        // The engine's right is −X, so the map mirrors X to match what the camera shows.
+        float u = Math.Clamp(1f - (world.X - worldOrigin.X) / worldSize.X, 0f, 1f);
+        float v = Math.Clamp(1f - (world.Z - worldOrigin.Z) / worldSize.Y, 0f, 1f);
+        return new Vector2(u * box.X, v * box.Y);
+    }
+}
