@@ -50,6 +50,7 @@ if (options.Level is int level) LevelController.SelectedLevel = level;
 
 var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
 WindowHost window = options.Headless ? null : WindowHost.Open(host);
+if (window != null) ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
 using (window)
 {
     Func<string, bool> screenshot = path =>

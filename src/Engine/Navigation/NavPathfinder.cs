@@ -9,7 +9,6 @@ internal sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
-    internal static long Pops, Expansions, Searches, SearchTicks, PullTicks;
     private readonly NavGrid _grid;
     private readonly float[] _cost;
     private readonly int[] _parent;
@@ -34,18 +33,13 @@ internal sealed class NavPathfinder
     /// <summary>Fills <paramref name="corners"/> from <paramref name="start"/> to <paramref name="goal"/>; both cells must share a region.</summary>
     public void Plan(int startCell, int goalCell, Vector2 start, Vector2 goal, List<Vector3> corners)
     {
-        Searches++;
-        var sw = System.Diagnostics.Stopwatch.StartNew();
         Search(startCell, goalCell);
-        SearchTicks += sw.ElapsedTicks;
         _cells.Clear();
         for (int c = goalCell; c != startCell; c = _parent[c]) _cells.Add(c);
         _cells.Add(startCell);
         _cells.Reverse();
-        sw.Restart();
         CollectTurns(start, goal);
         PullTaut(corners);
-        PullTicks += sw.ElapsedTicks;
     }
 
     private void Search(int startCell, int goalCell)
@@ -59,44 +53,42 @@ internal sealed class NavPathfinder
         }
         int goalX = goalCell % w, goalZ = goalCell / w;
         _open.Clear();
-        Open(startCell, startCell, 0f, goalX, goalZ);
+        Open(startCell, startCell % w, startCell / w, startCell, 0f, goalX, goalZ);
         while (_open.Count > 0)
         {
             int i = _open.Pop();
-            Pops++;
             if (_closed[i] == _stamp) continue;
             _closed[i] = _stamp;
-            Expansions++;
             if (i == goalCell) return;
-            int x = i % w, z = i / w;
+            // Cells carry their coordinates along: a division per neighbour would cost more than the rest of the search.
+            int z = i / w, x = i - z * w;
             float g = _cost[i];
             bool west = _grid.IsWalkable(x - 1, z), east = _grid.IsWalkable(x + 1, z);
             bool south = _grid.IsWalkable(x, z - 1), north = _grid.IsWalkable(x, z + 1);
-            if (west) Relax(i - 1, i, g + 1f, goalX, goalZ);
-            if (east) Relax(i + 1, i, g + 1f, goalX, goalZ);
-            if (south) Relax(i - w, i, g + 1f, goalX, goalZ);
-            if (north) Relax(i + w, i, g + 1f, goalX, goalZ);
-            if (west && south && _grid.IsWalkable(x - 1, z - 1)) Relax(i - w - 1, i, g + Diagonal, goalX, goalZ);
-            if (east && south && _grid.IsWalkable(x + 1, z - 1)) Relax(i - w + 1, i, g + Diagonal, goalX, goalZ);
-            if (west && north && _grid.IsWalkable(x - 1, z + 1)) Relax(i + w - 1, i, g + Diagonal, goalX, goalZ);
-            if (east && north && _grid.IsWalkable(x + 1, z + 1)) Relax(i + w + 1, i, g + Diagonal, goalX, goalZ);
+            if (west) Relax(i - 1, x - 1, z, i, g + 1f, goalX, goalZ);
+            if (east) Relax(i + 1, x + 1, z, i, g + 1f, goalX, goalZ);
+            if (south) Relax(i - w, x, z - 1, i, g + 1f, goalX, goalZ);
+            if (north) Relax(i + w, x, z + 1, i, g + 1f, goalX, goalZ);
+            if (west && south && _grid.IsWalkable(x - 1, z - 1)) Relax(i - w - 1, x - 1, z - 1, i, g + Diagonal, goalX, goalZ);
+            if (east && south && _grid.IsWalkable(x + 1, z - 1)) Relax(i - w + 1, x + 1, z - 1, i, g + Diagonal, goalX, goalZ);
+            if (west && north && _grid.IsWalkable(x - 1, z + 1)) Relax(i + w - 1, x - 1, z + 1, i, g + Diagonal, goalX, goalZ);
+            if (east && north && _grid.IsWalkable(x + 1, z + 1)) Relax(i + w + 1, x + 1, z + 1, i, g + Diagonal, goalX, goalZ);
         }
     }
 
-    private void Relax(int cell, int from, float cost, int goalX, int goalZ)
+    private void Relax(int cell, int x, int z, int from, float cost, int goalX, int goalZ)
     {
         if (_closed[cell] == _stamp) return;
         if (_seen[cell] == _stamp && _cost[cell] <= cost) return;
-        Open(cell, from, cost, goalX, goalZ);
+        Open(cell, x, z, from, cost, goalX, goalZ);
     }
 
-    private void Open(int cell, int from, float cost, int goalX, int goalZ)
+    private void Open(int cell, int x, int z, int from, float cost, int goalX, int goalZ)
     {
         _seen[cell] = _stamp;
         _cost[cell] = cost;
         _parent[cell] = from;
-        int w = _grid.Width;
-        int dx = Math.Abs(cell % w - goalX), dz = Math.Abs(cell / w - goalZ);
+        int dx = Math.Abs(x - goalX), dz = Math.Abs(z - goalZ);
         float h = Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
         // A hair over the true distance breaks ties towards the goal, so open ground is not flooded.
         _open.Push(cell, cost + h * 1.001f);

@@ -80,14 +80,16 @@ public static class CutsceneLibrary
             var actor = new GameObject($"Actor {kinds[i].Name}", container);
             AnimalModel.Build(actor.Transform, kinds[i].Look);
             actor.AddComponent<Animator>().Controller = AnimalMotion.For(kinds[i].Look);
-            var from = JungleTerrain.Ground(MathX.Flat(rescue + dir * 16f).AsFlat());
-            var to = JungleTerrain.Ground(MathX.Flat(rescue + dir * (3.2f + kinds[i].Look.BodyLength)).AsFlat());
+            var from = OnGround(rescue + dir * 16f);
+            var to = OnGround(rescue + dir * (3.2f + kinds[i].Look.BodyLength));
             actor.Transform.Position = from;
             actor.Transform.Rotation = MathX.LookRotation(-dir, Vector3.UnitY);
             float begin = 5f + i * 0.4f;
             script.Moves.Add(new ActorMove(actor.Transform, begin, begin + 6f, from, to));
         }
     }
+
+    private static Vector3 OnGround(Vector3 p) => JungleTerrain.Ground(p.X, p.Z);
 
     private static (GameObject, Text) Overlay(Transform container, ScriptedCutscene player)
     {

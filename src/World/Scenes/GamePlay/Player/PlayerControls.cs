@@ -1,3 +1,5 @@
+using Howlwood.Game;
+
 namespace Howlwood.World;
 
 /// <summary>What <see cref="PlayerControlsBuilder.Build"/> made: the panels and the buttons the scene may lock or test.</summary>
@@ -23,4 +25,7 @@ public sealed class PlayerControls
     public Button Drink { get; init; }
     public Button PickUp { get; init; }
     public Button PutDown { get; init; }
+
+    /// <summary>The thirst bar's component, on the HUD's thirst bar.</summary>
+    public DrinkWaterBAr Thirst { get; init; }
 }

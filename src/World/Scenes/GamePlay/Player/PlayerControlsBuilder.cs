@@ -4,24 +4,31 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Builds the wolf's on-screen controls into the HUD's controls layer and binds them to the wolf: the joystick
-/// bottom left, the attacks bottom right, roar and sit on the right edge, and the contextual buttons (eat, drink,
+/// bottom left, the attacks bottom right, roar and sit on the left edge, and the contextual buttons (eat, drink,
 /// pick up, put down) in the middle, hidden until the wolf stands where they apply.
 /// </summary>
 public static class PlayerControlsBuilder
 {
-    private static readonly Vector2 RightEdge = new(1f, 0.5f);
+    private static readonly Vector2 LeftEdge = new(0f, 0.5f);
     private const float JoystickSize = 230f;
 
-    /// <param name="layer">The HUD's controls layer: the wolf's death hides it.</param>
-    public static PlayerControls Build(Transform layer, PlayerWolf wolf, PlayerBars bars)
+    /// <summary>
+    /// The controls in <paramref name="hud"/>'s controls layer (which the wolf's death hides), and the HUD's bars handed
+    /// to the wolf; the thirst bar gets its <see cref="DrinkWaterBAr"/>, losing <paramref name="thirstPerTick"/> five times a second.
+    /// </summary>
+    public static PlayerControls Build(GamePlayHudParts hud, PlayerWolf wolf, float thirstPerTick)
     {
+        var layer = hud.Controls.Transform;
+        var thirst = hud.ThirstBar.GameObject.AddComponent<DrinkWaterBAr>();
+        thirst.Hunger_Thurst = hud.ThirstBar;
+        thirst.counttext = hud.ThirstText;
+        thirst.Hunger_ThurstDecreasingFactor = thirstPerTick;
         var panel = UiKit.Box(layer, "ControlsPanel", UiKit.Centre, Vector2.Zero).Stretch().GameObject;
         var sitPanel = UiKit.Box(layer, "SitPanel", UiKit.Centre, Vector2.Zero).Stretch().GameObject;
         var p = panel.Transform;
         var weapon = wolf.Weapon;
         var moves = wolf.Animation;
         var triggers = wolf.Triggers;
-        var thirst = bars.Thirst;
 
         var stick = BuildJoystick(p);
         var run = ControlButton.Make(p, "IsRunDown 1", PlayerIcons.Run, UiKit.BottomLeft, 88, new Vector2(300, -54),
@@ -43,10 +50,10 @@ public static class PlayerControlsBuilder
             new Vector2(-64, -226), KeyCode.L);
         Hold(jumpPick, weapon.IsJumpPickAttackDown, weapon.IsJumpPickAttackUp);
 
-        var roar = ControlButton.Make(p, nameof(moves.IsRoarBtnPres), PlayerIcons.Roar, RightEdge, 72, new Vector2(-40, -40),
+        var roar = ControlButton.Make(p, nameof(moves.IsRoarBtnPres), PlayerIcons.Roar, LeftEdge, 72, new Vector2(40, -50),
             KeyCode.R, GamepadButton.DPadUp);
         roar.OnClick.AddListener(moves.IsRoarBtnPres);
-        var sit = ControlButton.Make(p, nameof(moves.SitPanelOpen), PlayerIcons.Sit, RightEdge, 72, new Vector2(-40, 50),
+        var sit = ControlButton.Make(p, nameof(moves.SitPanelOpen), PlayerIcons.Sit, LeftEdge, 72, new Vector2(136, -50),
             KeyCode.C, GamepadButton.DPadDown);
         sit.OnClick.AddListener(moves.SitPanelOpen);
 
@@ -72,8 +79,8 @@ public static class PlayerControlsBuilder
         (desktop.bite, desktop.jumpAttack, desktop.jumpPickAttack) = (bite, jumpAttack, jumpPick);
 
         wolf.Movement.runBtn = run.GameObject;
-        wolf.Movement.playerStamina = bars.Stamina;
-        wolf.Health.healthBar = bars.Health;
+        wolf.Movement.playerStamina = hud.StaminaBar;
+        wolf.Health.healthBar = hud.HealthBar;
         moves.sitBtn = sit.GameObject;
         moves.roarBTn = roar.GameObject;
         moves.sitPAnel = sitPanel;
@@ -89,7 +96,7 @@ public static class PlayerControlsBuilder
         {
             ControlsPanel = panel, SitPanel = sitPanel, Joystick = stick, Run = run, Jump = jump, Bite = bite,
             JumpAttack = jumpAttack, JumpPickAttack = jumpPick, Roar = roar, Sit = sit, Sleep = sleep, Stand = stand,
-            Eat = eat, Drink = drink, PickUp = pick, PutDown = drop,
+            Eat = eat, Drink = drink, PickUp = pick, PutDown = drop, Thirst = thirst,
         };
     }
 

@@ -27,8 +27,7 @@ public static class WolfPlaygroundScene
         var rules = new GameObject("LevelHandler_").AddComponent<LevelHandler_>();
         var hud = GamePlayHud.Build();
         var wolf = PlayerWolfBuilder.Build(new Vector3(0, 0, -6), ground);
-        var bars = PlayerBarsBuilder.Build(hud.Status.Transform);
-        PlayerControlsBuilder.Build(hud.Controls.Transform, wolf, bars);
+        PlayerControlsBuilder.Build(hud, wolf, thirstPerTick: 0.05f);
         wolf.WireSounds(rules);
         rules.player_ = wolf.Root;
         rules.playerMovement = wolf.Movement;
@@ -38,11 +37,7 @@ public static class WolfPlaygroundScene
         PlaygroundDeerBuilder.Build(Grounded(ground, new Vector3(-4, 0, 4)), 200);
         PlaygroundDeerBuilder.Build(Grounded(ground, new Vector3(6, 0, -2)), 120);
 
-        var camera = SceneKit.Camera(new Vector3(0, 4, -14), wolf.Root.Transform.Position);
-        var chase = camera.GameObject.AddComponent<ChaseCamera>();
-        chase.target = wolf.Root.Transform;
-        chase.ground = ground;
-        chase.Snap();
+        CameraRigBuilder.Build(wolf.Root.Transform, hud.Status.Transform);
     }
 
     private static Vector3 Grounded(HeightField ground, Vector3 at) => at with { Y = ground.SampleHeight(at.X, at.Z) };
