@@ -53,42 +53,42 @@ internal sealed class NavPathfinder
         }
         int goalX = goalCell % w, goalZ = goalCell / w;
         _open.Clear();
-        Open(startCell, startCell % w, startCell / w, startCell, 0f, goalX, goalZ);
+        Open(startCell, startCell, 0f, goalX, goalZ);
         while (_open.Count > 0)
         {
             int i = _open.Pop();
             if (_closed[i] == _stamp) continue;
             _closed[i] = _stamp;
             if (i == goalCell) return;
-            // Cells carry their coordinates along: a division per neighbour would cost more than the rest of the search.
-            int z = i / w, x = i - z * w;
+            int x = i % w, z = i / w;
             float g = _cost[i];
             bool west = _grid.IsWalkable(x - 1, z), east = _grid.IsWalkable(x + 1, z);
             bool south = _grid.IsWalkable(x, z - 1), north = _grid.IsWalkable(x, z + 1);
-            if (west) Relax(i - 1, x - 1, z, i, g + 1f, goalX, goalZ);
-            if (east) Relax(i + 1, x + 1, z, i, g + 1f, goalX, goalZ);
-            if (south) Relax(i - w, x, z - 1, i, g + 1f, goalX, goalZ);
-            if (north) Relax(i + w, x, z + 1, i, g + 1f, goalX, goalZ);
-            if (west && south && _grid.IsWalkable(x - 1, z - 1)) Relax(i - w - 1, x - 1, z - 1, i, g + Diagonal, goalX, goalZ);
-            if (east && south && _grid.IsWalkable(x + 1, z - 1)) Relax(i - w + 1, x + 1, z - 1, i, g + Diagonal, goalX, goalZ);
-            if (west && north && _grid.IsWalkable(x - 1, z + 1)) Relax(i + w - 1, x - 1, z + 1, i, g + Diagonal, goalX, goalZ);
-            if (east && north && _grid.IsWalkable(x + 1, z + 1)) Relax(i + w + 1, x + 1, z + 1, i, g + Diagonal, goalX, goalZ);
+            if (west) Relax(i - 1, i, g + 1f, goalX, goalZ);
+            if (east) Relax(i + 1, i, g + 1f, goalX, goalZ);
+            if (south) Relax(i - w, i, g + 1f, goalX, goalZ);
+            if (north) Relax(i + w, i, g + 1f, goalX, goalZ);
+            if (west && south && _grid.IsWalkable(x - 1, z - 1)) Relax(i - w - 1, i, g + Diagonal, goalX, goalZ);
+            if (east && south && _grid.IsWalkable(x + 1, z - 1)) Relax(i - w + 1, i, g + Diagonal, goalX, goalZ);
+            if (west && north && _grid.IsWalkable(x - 1, z + 1)) Relax(i + w - 1, i, g + Diagonal, goalX, goalZ);
+            if (east && north && _grid.IsWalkable(x + 1, z + 1)) Relax(i + w + 1, i, g + Diagonal, goalX, goalZ);
         }
     }
 
-    private void Relax(int cell, int x, int z, int from, float cost, int goalX, int goalZ)
+    private void Relax(int cell, int from, float cost, int goalX, int goalZ)
     {
         if (_closed[cell] == _stamp) return;
         if (_seen[cell] == _stamp && _cost[cell] <= cost) return;
-        Open(cell, x, z, from, cost, goalX, goalZ);
+        Open(cell, from, cost, goalX, goalZ);
     }
 
-    private void Open(int cell, int x, int z, int from, float cost, int goalX, int goalZ)
+    private void Open(int cell, int from, float cost, int goalX, int goalZ)
     {
         _seen[cell] = _stamp;
         _cost[cell] = cost;
         _parent[cell] = from;
-        int dx = Math.Abs(x - goalX), dz = Math.Abs(z - goalZ);
+        int w = _grid.Width;
+        int dx = Math.Abs(cell % w - goalX), dz = Math.Abs(cell / w - goalZ);
         float h = Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
         // A hair over the true distance breaks ties towards the goal, so open ground is not flooded.
         _open.Push(cell, cost + h * 1.001f);

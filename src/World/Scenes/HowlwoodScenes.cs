@@ -17,6 +17,8 @@ public static class HowlwoodScenes
         loader.Register(AdsTestScene.Name, AdsTestScene.Build);
         loader.Register(MainMenuScene.Name, MainMenuScene.Build);
         loader.Register(LevelSelectionScene.Name, LevelSelectionScene.Build);
+        loader.Register(GamePlayScene.Name, GamePlayScene.Build);
+        loader.Register(GamePlayScene.FreeModeName, GamePlayScene.BuildFreeMode);
         loader.Register(WolfPlaygroundScene.Name, WolfPlaygroundScene.Build);
     }
 }

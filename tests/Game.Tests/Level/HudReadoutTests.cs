@@ -43,11 +43,10 @@ public class HudReadoutTests
         w.Step();
         var health = hud.HealthBar.GetComponent<HudBar>();
         var stamina = hud.StaminaBar.GetComponent<HudBar>();
-        Assert.Equal(0.2f, health.fill.FillAmount, 3);
-        Assert.Equal(health.lowColor, health.fill.Color);
+        Assert.Equal(health.lowColor, hud.HealthBar.FillColor);
         Assert.Equal("20%", health.percentTxt.Value);
-        Assert.Equal(0.8f, stamina.fill.FillAmount, 3);
-        Assert.Equal(stamina.fullColor, stamina.fill.Color);
+        Assert.Equal(stamina.fullColor, hud.StaminaBar.FillColor);
+        Assert.Equal("80%", stamina.percentTxt.Value);
 
         var warning = hud.ThirstBar.Transform.GetChild(1).GetChild(0);
         var glow = warning.GetComponent<Image>();

@@ -1,13 +1,12 @@
 namespace Howlwood.World;
 
 /// <summary>
-/// Draws a HUD slider as a bar: its fill image shows the slider's share, and turns to the warning colour
-/// when the share runs low, so a glance tells how much is left. The game's components only set the slider.
+/// Makes a HUD slider read at a glance: its fill turns to the warning colour when the share runs low, and a
+/// label beside it may show the share as a percentage. The game's components only set the slider.
 /// </summary>
 public sealed class HudBar : Behaviour
 {
     public Slider slider;
-    public Image fill;
     public Color fullColor;
     public Color lowColor;
 
@@ -22,10 +21,9 @@ public sealed class HudBar : Behaviour
     // Late, so a value written anywhere in the frame shows in that frame.
     protected override void LateUpdate()
     {
-        if (slider == null || fill == null) return;
+        if (slider == null) return;
         float share = slider.NormalizedValue;
-        fill.FillAmount = share;
-        fill.Color = share < lowShare ? lowColor : fullColor;
+        slider.FillColor = share < lowShare ? lowColor : fullColor;
         int percent = (int)MathF.Round(share * 100);
         if (percentTxt == null || percent == _shownPercent) return;
         _shownPercent = percent;

@@ -51,15 +51,10 @@ internal static class HudStatus
         return new HudStatusParts(health, stamina, thirst, thirstText, counters, minimap);
     }
 
-    /// <summary>One row of the vitals card: the icon, the bar and the label beside it.</summary>
+    /// <summary>One row of the vitals card: the bar with its icon as first child, and the label beside it.</summary>
     private static (Slider, Text) Bar(Image card, int row, string name, Sprite icon, Color color, float max)
     {
         float top = 14 + row * RowHeight;
-        var badge = HudTheme.Box(name + "Icon", card.Transform, color);
-        badge.Sprite = icon;
-        badge.RaycastTarget = false;
-        badge.RectTransform.Place(Vector2.Zero, new Vector2(30, 30), new Vector2(12, top));
-
         var track = HudTheme.Box(name, card.Transform, HudTheme.Track, BarHeight / 2);
         track.RaycastTarget = false;
         track.Outline = 1f;
@@ -72,17 +67,15 @@ internal static class HudStatus
         slider.BackgroundColor = HudTheme.Track;
         slider.MaxValue = max;
         slider.Value = max;
-
-        var fill = HudTheme.Box("Fill", track.Transform, color, (BarHeight - 4) / 2);
-        fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.RectTransform.Stretch(2, 2, 2, 2);
         var bar = track.GameObject.AddComponent<HudBar>();
         bar.slider = slider;
-        bar.fill = fill;
         bar.fullColor = color;
         bar.lowColor = Danger;
+
+        var badge = HudTheme.Box("Icon", track.Transform, color);
+        badge.Sprite = icon;
+        badge.RaycastTarget = false;
+        badge.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(30, 30), new Vector2(-40, 0));
 
         var label = HudTheme.Label(name + "Value", card.Transform, "", 18, HudTheme.Body, bold: true, TextAnchor.MiddleLeft);
         label.Shadow = true;

@@ -32,9 +32,10 @@ internal static class PlayerIcons
         Line(0.16f, 0.84f, 0.5f, 0.3f, 0.1f), Tri(0.5f, 0.14f, 0.38f, 0.38f, 0.64f, 0.38f),
         new CircleShape(new Vector2(0.74f, 0.66f), 0.13f, Blood));
 
+    /// <summary>Chevrons in white, so they take the icon's colour on the run button's white and green face.</summary>
     public static readonly Sprite Run = new("Run",
-        Line(0.2f, 0.25f, 0.45f, 0.5f, 0.11f), Line(0.45f, 0.5f, 0.2f, 0.75f, 0.11f),
-        Line(0.5f, 0.25f, 0.75f, 0.5f, 0.11f), Line(0.75f, 0.5f, 0.5f, 0.75f, 0.11f));
+        Line(0.2f, 0.25f, 0.45f, 0.5f, 0.11f, Color.White), Line(0.45f, 0.5f, 0.2f, 0.75f, 0.11f, Color.White),
+        Line(0.5f, 0.25f, 0.75f, 0.5f, 0.11f, Color.White), Line(0.75f, 0.5f, 0.5f, 0.75f, 0.11f, Color.White));
 
     /// <summary>A mouth with sound waves.</summary>
     public static readonly Sprite Roar = new("Roar",

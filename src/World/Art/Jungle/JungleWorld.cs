@@ -1,0 +1,82 @@
+using Howlwood.Game;
+
+namespace Howlwood.World;
+
+/// <summary>
+/// Builds the jungle the levels share: the ground (layer 8) with its height field collider, the plants and
+/// rocks, the water with its trigger volumes named "Merrowin Water", the den, and the navigation grid baked
+/// over all of it. The water volumes and other wide triggers sit on the layer rays pass through.
+/// </summary>
+public static class JungleWorld
+{
+    public const int GroundLayer = 8;
+
+    public sealed record Parts(HeightField Field, GameObject Lake);
+
+    public static Parts Build(IReadOnlyList<Vector2> grounds, IEnumerable<Vector2[]> trails, Vector2 den, float denYaw)
+    {
+        JungleTerrain.SetClearings(grounds);
+        JungleTrails.Set(trails);
+        var field = JungleTerrain.BuildField();
+        var root = new GameObject("Jungle").Transform;
+        var terrain = new GameObject("Terrain", root) { Layer = GroundLayer };
+        terrain.AddComponent<TerrainCollider>().HeightField = field;
+        JungleGround.Build(terrain.Transform, field);
+        JunglePlanting.Build(root, grounds);
+        Den(root, den, denYaw);
+        var lake = Water(root);
+        NavMesh.Bake(field, new NavBakeSettings
+        {
+            CellSize = 1.6f, MaxSlope = 36f, AgentRadius = 0.5f, WaterLevel = JungleTerrain.WaterLevel, WaterDepth = 0.6f,
+        });
+        return new Parts(field, lake);
+    }
+
+    /// <summary>A trigger volume on the layer rays ignore.</summary>
+    public static BoxCollider Volume(string name, Transform parent, Vector3 centre, Vector3 size)
+    {
+        var go = new GameObject(name, parent) { Layer = AnimalFactory.IgnoreRaycastLayer };
+        go.Transform.Position = centre;
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        return box;
+    }
+
+    private static void Den(Transform root, Vector2 at, float yaw)
+    {
+        var go = new GameObject("Den", root);
+        go.Transform.Position = JungleTerrain.Ground(at) - new Vector3(0, 0.3f, 0);
+        go.Transform.Rotation = MathX.Euler(0, yaw, 0);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = HomeDen.Build();
+        r.Material = new Material("Den", Color.White);
+        r.CastShadow = true;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(6.5f, 4f, 4.5f);
+        box.Center = new Vector3(0, 2f, -1f);
+        var footprint = go.AddComponent<NavObstacle>();
+        footprint.Shape = NavObstacleShape.Box;
+        footprint.Size = new Vector3(6.5f, 1f, 4.5f);
+        footprint.Center = new Vector3(0, 0, -1f);
+    }
+
+    // The lake as one volume (with its minimap marker), and the river as a chain of volumes with small gaps, so
+    // wading from one into the next is always a leave before an enter.
+    private static GameObject Water(Transform root)
+    {
+        var parent = new GameObject("Water", root).Transform;
+        var c = JungleTerrain.LakeCentre;
+        var lake = Volume("Merrowin Water", parent, new Vector3(c.X, -0.9f, c.Y), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
+        var marker = lake.GameObject.AddComponent<MinimapMarker>();
+        marker.isActive = true;
+        const float segment = 14f;
+        for (float z = -JungleTerrain.Half + 8f; z < JungleTerrain.Half - 8f; z += segment)
+        {
+            float x0 = JungleTerrain.RiverX(z), x1 = JungleTerrain.RiverX(z + segment);
+            Volume("Merrowin Water", parent, new Vector3((x0 + x1) / 2, -0.9f, z + segment / 2),
+                new Vector3(11f + MathF.Abs(x1 - x0), 3f, segment - 0.6f));
+        }
+        return lake.GameObject;
+    }
+}

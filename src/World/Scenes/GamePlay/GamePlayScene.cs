@@ -1,0 +1,97 @@
+using Howlwood.Game;
+using Howlwood.World.Services;
+
+namespace Howlwood.World;
+
+/// <summary>
+/// "GamePlay" and "GamePlay_FreeMood": the jungle under the clock's sky, every level's animals, rescues and
+/// cutscenes, the player wolf with its controls and camera, the HUD with its minimap, and the level flow that
+/// turns the one scene into the selected level. Free mode wakes the whole jungle's animals instead.
+/// </summary>
+public static class GamePlayScene
+{
+    public const string Name = "GamePlay";
+    public const string FreeModeName = "GamePlay_FreeMood";
+
+    /// <summary>Water the wolf loses per thirst tick (five a second).</summary>
+    private const float ThirstPerTick = 0.06f;
+
+    public static void Build() => Build(freeMode: false);
+
+    public static void BuildFreeMode() => Build(freeMode: true);
+
+    private static void Build(bool freeMode)
+    {
+        SoundPlayer.Build();
+        AdvertService.Create();
+        Sky();
+
+        var world = JungleWorld.Build([.. LevelTable.Grounds()], LevelTable.Trails(), LevelTable.Den, LevelTable.DenYaw);
+        var levels = LevelObjects.Build();
+        var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
+        var rules = new GameObject("LevelHandler_").AddComponent<LevelHandler_>();
+        var endings = new GameObject("CutSceneCompleteHandler").AddComponent<CutSceneCompleteHandler>();
+        var hud = GamePlayHud.Build(freeMode);
+
+        var start = freeMode ? JungleTerrain.Ground(LevelTable.FreeModeStart) : Vector3.Zero;
+        var wolf = PlayerWolfBuilder.Build(start, world.Field);
+        PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
+        wolf.WireSounds(rules);
+        CameraRigBuilder.Build(wolf.Root.Transform, hud.Controls.Transform);
+        Minimap.Build(hud.MinimapArea, world.Field).wolf = wolf.Root.Transform;
+
+        var (containers, players) = Cutscenes(endings);
+        manager.LevelList = levels.Containers;
+        manager.playerPos = levels.StartPoints;
+        manager.player_ = wolf.Root;
+        manager.cutScenes_PArent = containers;
+        manager.cutScenes_ = players;
+
+        rules.player_ = wolf.Root;
+        rules.playerMovement = wolf.Movement;
+        rules.playerControlls = hud.Controls;
+        rules.waterObj = world.Lake;
+        rules.enableCompletePoint_home_For_1 = levels.HomePoint;
+        (rules.enbleEnemies_For_1, rules.totalEnemiesToEnable_1) = Group(levels, 1);
+        (rules.enbleEnemies_Parent_For_3, rules.totalEnemiesToEnable_In_3) = Group(levels, 3);
+        (rules.enbleEnemies_Parent_For_5, rules.totalEnemiesToEnable_In_5) = Group(levels, 5);
+        (rules.enbleEnemies_Parent_For_7, rules.totalEnemiesToEnable_In_7) = Group(levels, 7);
+        (rules.enbleEnemies_Parent_For_9, rules.totalEnemiesToEnable_In_9) = Group(levels, 9);
+
+        if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, new Random(2025));
+    }
+
+    private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
+        => (levels.Groups[level - 1], levels.GroupAnimals[level - 1]);
+
+    // Slots 0..4 are the cutscenes of levels 1, 3, 5, 7 and 9; each ends in its own hook.
+    private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings)
+    {
+        Action[] hooks = [endings.ForLvl_1_CutScene_Comp, endings.ForLvl_3_CutScene_Comp, endings.ForLvl_5_CutScene_Comp,
+            endings.ForLvl_7_CutScene_Comp, endings.ForLvl_9_CutScene_Comp];
+        int[] levels = [1, 3, 5, 7, 9];
+        var containers = new GameObject[levels.Length];
+        var players = new GameObject[levels.Length];
+        for (int slot = 0; slot < levels.Length; slot++)
+        {
+            var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(levels[slot]));
+            player.onFinished = hooks[slot];
+            containers[slot] = container;
+            players[slot] = player.GameObject;
+        }
+        return (containers, players);
+    }
+
+    private static void Sky()
+    {
+        var render = RenderSettings.Current;
+        render.DrawSky = true;
+        render.FogDensity = 0.02f;
+        render.Clouds = 0.4f;
+        var sunGo = new GameObject("Sun");
+        var sun = sunGo.AddComponent<Light>();
+        var sky = new GameObject("Sky").AddComponent<DynamicSky>();
+        sky.sun = sun;
+        sky.GameObject.AddComponent<DeviceTime>().sky = sky;
+    }
+}

@@ -1,0 +1,102 @@
+namespace Howlwood.Game.Tests;
+
+public class AttackTests
+{
+    [Theory]
+    // aggression, fleeing afterwards, hunting the wolf afterwards
+    [InlineData(1, true, false)]
+    [InlineData(2, false, false)]
+    [InlineData(3, false, true)]
+    public void A_bite_lands_ten_damage_after_the_delay_and_the_animal_reacts_by_its_aggression(int aggression, bool flees, bool hunts)
+    {
+        using var w = WolfWorld.Play();
+        var animal = w.Animal(3f, aggression);
+        w.Hold(KeyCode.J);
+        w.RunFor(0.6f);
+        Assert.Equal(100, animal.health);
+        w.RunFor(0.2f);
+        Assert.Equal(90, animal.health);
+        Assert.Equal(flees, animal.fleeing);
+        Assert.Equal(hunts, animal.isHunting);
+        if (hunts) Assert.Same(w.Wolf.Root, animal.currentTarget);
+    }
+
+    [Fact]
+    public void A_bite_that_loses_its_target_before_the_delay_does_no_damage()
+    {
+        using var w = WolfWorld.Play();
+        var animal = w.Animal(3f);
+        w.Down("IsIdleAttackDown");
+        w.RunFor(0.2f);
+        animal.Transform.Position = new Vector3(20, 0, 3);
+        w.RunFor(1.2f);
+        Assert.Equal(100, animal.health);
+    }
+
+    [Fact]
+    public void An_animal_whose_tag_is_not_hunted_is_not_hurt_and_an_animal_out_of_reach_is_missed()
+    {
+        using var w = WolfWorld.Play();
+        var stranger = w.Animal(3f, tag: "Untagged");
+        var far = w.Animal(9f);
+        far.Transform.Position = new Vector3(3, 0, 9);
+        w.Click("IsIdleAttackDown");
+        w.RunFor(1.5f);
+        Assert.Equal(100, stranger.health);
+        Assert.Equal(100, far.health);
+    }
+
+    [Fact]
+    public void During_a_bite_the_wolf_holds_still_in_the_bite_pose_and_walks_on_at_its_speed_after()
+    {
+        using var w = WolfWorld.Play();
+        w.Down("IsIdleAttackDown");
+        w.Hold(KeyCode.W);
+        w.RunFor(0.3f);
+        var anim = w.Wolf.Animation.anim;
+        Assert.True(anim.GetBool("Attack"));
+        Assert.Equal(0f, w.Movement.speed);
+        w.Up("IsIdleAttackDown");
+        w.RunFor(0.3f);
+        Assert.True(anim.GetBool("Walk"));
+        Assert.Equal(FishController.temp_Speed, w.Movement.speed);
+    }
+
+    [Fact]
+    public void Holding_the_jump_attack_on_an_animal_deals_fifty_every_delay()
+    {
+        using var w = WolfWorld.Play();
+        var animal = w.Animal(3f, aggression: 2);
+        animal.health = 500;
+        w.Hold(KeyCode.K);
+        w.RunFor(1.5f);
+        Assert.Equal(400, animal.health);
+    }
+
+    [Fact]
+    public void The_jump_pick_bites_a_hundred_at_once_and_tosses_the_prey_to_land_beside_the_wolf_with_one_extra_collider()
+    {
+        using var w = WolfWorld.Play();
+        var animal = w.Animal(3f, aggression: 2);
+        animal.health = 1000;
+        // The pick waits a second without a pending hit before its first cast.
+        w.RunFor(1f);
+        w.Down("IsJumpPickAttackDown");
+        w.RunFor(0.1f);
+        var wp = w.Wolf.Weapon;
+        Assert.True(false, $"{wp.attackTimer} {wp.calculatedHit} {wp.isJumpPickAttack} {wp.hit.GameObject?.Name} {animal.health}");
+        Assert.Equal(900, animal.health);
+        Assert.Same(w.Wolf.Triggers.mouthChild.Transform, animal.Transform.Parent);
+        w.RunFor(0.7f);
+        Assert.Equal(890, animal.health);
+        w.RunFor(2.5f);
+        Assert.True(animal.health <= 790, "caught again");
+        w.Up("IsJumpPickAttackDown");
+        w.RunFor(1.5f);
+        Assert.Null(animal.Transform.Parent);
+        var at = animal.Transform.Position;
+        Assert.InRange(at.Y, -0.1f, 1.5f);
+        Assert.True(new Vector2(at.X, at.Z - w.Body.Position.Z).Length() < 3f, $"landed at {at}");
+        Assert.Equal(2, animal.GetComponents<BoxCollider>().Length);
+    }
+}
