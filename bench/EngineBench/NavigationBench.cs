@@ -5,14 +5,17 @@ using Howlwood.Engine;
 namespace Howlwood.Bench;
 
 /// <summary>
-/// Navigation on a level-sized forest: a 256 by 256 grid over rolling hills with a lake, 1 500 trees,
+/// Navigation on a forest the size of the jungle, baked as the jungle is: 320 units square, a height sample
+/// every 2.5 units, 1.6-unit cells (a 200 by 200 grid), slopes up to 36 degrees. Rolling hills whose hollows hold deep water, 820 trees,
 /// 200 rocks and a few long walls. Measures baking the grid, 100 paths between far points, and 50 agents
 /// re-planning to far destinations.
 /// </summary>
 [MemoryDiagnoser]
 public class NavigationBench
 {
-    private const int Size = 256;
+    private const float Size = 320f;
+    private const float SampleSpacing = 2.5f;
+    private const int Trees = 820;
     private const int AgentCount = 50;
     private const int PathCount = 100;
 
@@ -80,20 +83,24 @@ public class NavigationBench
 
     private void BuildForest()
     {
-        var heights = new float[Size + 1, Size + 1];
-        for (int x = 0; x <= Size; x++)
-            for (int z = 0; z <= Size; z++)
-                heights[x, z] = 4f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f) + 2f * MathF.Sin((x + z) * 0.11f);
-        _field = new HeightField(heights, 1f, Vector3.Zero);
+        int samples = (int)(Size / SampleSpacing) + 1;
+        var heights = new float[samples, samples];
+        for (int i = 0; i < samples; i++)
+            for (int j = 0; j < samples; j++)
+            {
+                float x = i * SampleSpacing, z = j * SampleSpacing;
+                heights[i, j] = 4f * MathF.Sin(x * 0.05f) * MathF.Cos(z * 0.04f) + 2f * MathF.Sin((x + z) * 0.11f);
+            }
+        _field = new HeightField(heights, SampleSpacing, Vector3.Zero);
         var random = new Random(1);
-        for (int i = 0; i < 1500; i++)
+        for (int i = 0; i < Trees; i++)
             Obstacle("Tree", random.NextSingle() * Size, random.NextSingle() * Size, NavObstacleShape.Circle, 0.3f + random.NextSingle() * 0.5f, Vector3.One, 0f);
         for (int i = 0; i < 200; i++)
             Obstacle("Rock", random.NextSingle() * Size, random.NextSingle() * Size, NavObstacleShape.Box, 0f,
                 new Vector3(1 + random.NextSingle() * 3, 1, 1 + random.NextSingle() * 3), random.NextSingle() * 360f);
         for (int i = 0; i < 6; i++)
-            Obstacle("Wall", 30 + i * 38, 60 + (i % 2) * 130, NavObstacleShape.Box, 0f, new Vector3(2, 2, 100), 0f);
-        _settings = new NavBakeSettings { WaterLevel = -3f, WaterDepth = 0.5f };
+            Obstacle("Wall", 40 + i * 48, 75 + (i % 2) * 160, NavObstacleShape.Box, 0f, new Vector3(2, 2, 120), 0f);
+        _settings = new NavBakeSettings { CellSize = 1.6f, MaxSlope = 36f, AgentRadius = 0.5f, WaterLevel = -3f, WaterDepth = 0.6f };
         NavMesh.Bake(_field, _settings);
         _agents = new NavMeshAgent[AgentCount];
         for (int i = 0; i < AgentCount; i++) _agents[i] = new GameObject("Wolf " + i).AddComponent<NavMeshAgent>();

@@ -16,7 +16,7 @@ public class PhysicsBench
     private const float Spacing = 3f;
     private const int RayCount = 1000;
 
-    [Params(100, 1000, 5000, 10000)]
+    [Params(50, 100, 200, 800, 1000, 5000)]
     public int Colliders;
 
     private EngineHost _host;

@@ -4,12 +4,17 @@ namespace Howlwood.Engine.Raylib;
 
 /// <summary>
 /// The sky behind the world, drawn flat in screen space before it: a gradient that follows the
-/// camera's pitch, the sun with a glow, and drifting clouds, all greyed by overcast.
+/// camera's pitch, the sun with a glow by day, the moon opposite it and stars by night, and drifting
+/// clouds, all greyed by overcast.
 /// </summary>
 internal sealed class SkyPainter
 {
     private const int MaxClouds = 16;
+    private const int StarCount = 110;
     private static readonly Color s_overcastGrey = new(0.56f, 0.59f, 0.61f);
+    private static readonly Color s_moon = new(0.93f, 0.95f, 1.00f);
+    private static readonly Color s_moonGlow = new(0.62f, 0.72f, 1.00f);
+    private static readonly Color s_moonSea = new(0.78f, 0.82f, 0.90f);
 
     public void Paint(RenderSettingsState sky, Camera camera, int width, int height, float time)
     {
@@ -26,8 +31,51 @@ internal sealed class SkyPainter
         // Below the horizon the sky sinks into the fog colour the frame was cleared to; the ground covers the rest.
         if (horizonY < height) DrawRectangleGradientV(0, (int)horizonY, width, (int)(height * 0.08f), horizon.ToRaylib(), sky.FogColor.ToRaylib());
 
+        float night = Night(sky);
+        if (night > 0f)
+        {
+            PaintStars(sky, night, camera, width, height);
+            PaintMoon(sky, night, camera, width, height);
+        }
         PaintSun(sky, camera, width, height);
-        PaintClouds(sky, horizon, camera, focal, width, height, time);
+        PaintClouds(sky, horizon, night, camera, focal, width, height, time);
+    }
+
+    /// <summary>0 while the sun is up, rising to 1 once it is well below the horizon.</summary>
+    private static float Night(RenderSettingsState sky)
+        => Math.Clamp((-Vector3.Normalize(sky.SunDirection).Y - 0.02f) / 0.16f, 0f, 1f);
+
+    private static void PaintStars(RenderSettingsState sky, float night, Camera camera, int width, int height)
+    {
+        float clear = night * (1f - sky.Overcast) * 0.9f;
+        if (clear <= 0.02f) return;
+        for (int i = 0; i < StarCount; i++)
+        {
+            // Fixed places on the sky from the index; a slow twinkle comes from nothing but the index too.
+            float azimuth = Hash(i, 3) * MathF.Tau;
+            float elevation = (8f + Hash(i, 4) * 78f) * MathX.Deg2Rad;
+            var direction = new Vector3(MathF.Cos(elevation) * MathF.Sin(azimuth), MathF.Sin(elevation), MathF.Cos(elevation) * MathF.Cos(azimuth));
+            if (!Project(camera, direction, width, height, out var p)) continue;
+            float size = Hash(i, 5) > 0.85f ? 1.6f : 1f;
+            // Low stars fade into the haze of the horizon.
+            float alpha = clear * (0.45f + 0.55f * Hash(i, 6)) * Math.Clamp(elevation * 3f, 0f, 1f);
+            DrawCircleV(p, size * height / 720f, Color.White.ToRaylib(alpha));
+        }
+    }
+
+    private static void PaintMoon(RenderSettingsState sky, float night, Camera camera, int width, int height)
+    {
+        var direction = -Vector3.Normalize(sky.SunDirection);
+        if (direction.Y < -0.05f || !Project(camera, direction, width, height, out var p)) return;
+        float clear = night * (1f - sky.Overcast * 0.8f);
+        float r = height * 0.03f;
+        DrawCircleV(p, r * 5f, s_moonGlow.ToRaylib(0.06f * clear));
+        DrawCircleV(p, r * 2.4f, s_moonGlow.ToRaylib(0.12f * clear));
+        DrawCircleV(p, r, s_moon.ToRaylib(0.97f * clear));
+        // A few darker seas, so it reads as the moon and not a second sun.
+        DrawCircleV(p + new Vector2(-0.3f, -0.25f) * r, r * 0.28f, s_moonSea.ToRaylib(0.8f * clear));
+        DrawCircleV(p + new Vector2(0.35f, 0.1f) * r, r * 0.2f, s_moonSea.ToRaylib(0.8f * clear));
+        DrawCircleV(p + new Vector2(-0.05f, 0.42f) * r, r * 0.16f, s_moonSea.ToRaylib(0.7f * clear));
     }
 
     private static float RowOf(float elevation, float pitch, float focal, int height)
@@ -47,10 +95,12 @@ internal sealed class SkyPainter
         DrawCircleV(p, height * 0.032f, Color.Lerp(sun, Color.White, 0.5f).ToRaylib(0.95f * clear));
     }
 
-    private static void PaintClouds(RenderSettingsState sky, Color horizon, Camera camera, float focal, int width, int height, float time)
+    private static void PaintClouds(RenderSettingsState sky, Color horizon, float night, Camera camera, float focal, int width, int height, float time)
     {
         int count = (int)MathF.Round(Math.Clamp(sky.Clouds, 0f, 1f) * MaxClouds);
         var body = Color.Lerp(Color.Lerp(Color.White, horizon, 0.15f), s_overcastGrey * 0.9f, sky.Overcast);
+        // By night clouds are moonlit shapes a little lighter than the sky, not white puffs.
+        body = Color.Lerp(body, Color.Lerp(horizon, s_moonGlow, 0.25f) * 1.25f, night * 0.85f);
         var shade = Color.Lerp(body, horizon, 0.35f) * 0.93f;
         for (int i = 0; i < count; i++)
         {

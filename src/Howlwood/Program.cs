@@ -60,6 +60,7 @@ using (window)
     };
     IFrameDriver driver = commands != null ? new ScriptRunner(commands, screenshot, path => StateDump.Write(host, path, gameAssemblies))
         : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, options.Seed)
+        : options.Autoplay ? new AutoplayRun(Console.WriteLine)
         : null;
     var session = new Session(host, options, driver, screenshot);
 

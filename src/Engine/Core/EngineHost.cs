@@ -331,8 +331,9 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
-        // Class-wide references that outlive a host (a surviving sound player) must read as gone.
-        foreach (var go in _objects)
+        // Class-wide references that outlive a host (a surviving sound player) must read as gone, including
+        // objects built since the last frame, which have not joined the object list yet.
+        foreach (var go in AliveObjects().ToArray())
         {
             go.IsDestroyed = true;
             foreach (var c in go.AllComponents) c.IsDestroyed = true;

@@ -6,7 +6,7 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class UiSystem(EngineHost host) : IEngineSystem
 {
-    private readonly List<Graphic> _graphics = new();
+    private readonly List<GameObject> _objects = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<Selectable> _keyed = new();
     private readonly Dictionary<Selectable, int> _keyHeld = new();
@@ -100,21 +100,38 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     /// <summary>The control that a press at <paramref name="point"/> (canvas units) would reach, if any.</summary>
     public Selectable HitTest(Vector2 point, out bool overUi)
     {
-        CollectScreenGraphics(_graphics);
+        CollectScreenObjects(_objects);
         overUi = false;
-        for (int i = _graphics.Count - 1; i >= 0; i--)
+        for (int i = _objects.Count - 1; i >= 0; i--)
         {
-            var g = _graphics[i];
-            if (!g.RaycastTarget || !g.ScreenRect.Contains(point)) continue;
+            if (!CatchesPointer(_objects[i], point)) continue;
             overUi = true;
-            var s = g.GetComponentInParent<Selectable>();
+            var s = _objects[i].GetComponentInParent<Selectable>();
             return s != null && s.CanPress ? s : null;
         }
         return null;
     }
 
-    /// <summary>The live graphics of screen-space canvases in draw order: canvases by sort order, then depth first.</summary>
-    public void CollectScreenGraphics(List<Graphic> into)
+    /// <summary>
+    /// An object's own graphics decide whether it catches the pointer (a display bar's track lets it through);
+    /// a control with no graphic of its own, such as a bare toggle, catches it over its whole rect.
+    /// </summary>
+    private static bool CatchesPointer(GameObject go, Vector2 point)
+    {
+        bool hasGraphic = false;
+        foreach (var comp in go.AllComponents)
+        {
+            if (comp is not Graphic g) continue;
+            hasGraphic = true;
+            if (g.IsActiveAndEnabled && g.RaycastTarget && g.ScreenRect.Contains(point)) return true;
+        }
+        if (hasGraphic) return false;
+        var control = go.GetComponent<Selectable>();
+        return control != null && control.IsActiveAndEnabled && control.ScreenRect.Contains(point);
+    }
+
+    /// <summary>The live objects of screen-space canvases in draw order: canvases by sort order, then depth first.</summary>
+    private void CollectScreenObjects(List<GameObject> into)
     {
         into.Clear();
         _canvases.Clear();
@@ -124,11 +141,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         foreach (var c in _canvases) Walk(c.Transform, into);
     }
 
-    private static void Walk(Transform t, List<Graphic> into)
+    private static void Walk(Transform t, List<GameObject> into)
     {
         if (!t.GameObject.ActiveInHierarchy) return;
-        foreach (var comp in t.GameObject.AllComponents)
-            if (comp is Graphic g && g.IsActiveAndEnabled) into.Add(g);
+        into.Add(t.GameObject);
         foreach (var child in t.Children) Walk(child, into);
     }
 

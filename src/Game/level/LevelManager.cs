@@ -58,8 +58,9 @@ public class LevelManager : Behaviour
             SceneManager.LoadScene(MainMenuScene);
             return;
         }
-        if (level % 2 == 0) ShowAnimalsOnMinimap();
         PlaceLevel();
+        // After the container wakes: its animals are found only once they are active.
+        if (level % 2 == 0) ShowAnimalsOnMinimap();
         SetFriends(level);
     }
 

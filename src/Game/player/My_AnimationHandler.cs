@@ -41,6 +41,11 @@ public class My_AnimationHandler : Behaviour
         int model = PlayerPrefs.GetInt("SelectedDragon", 0) is 0 or 1 ? 0 : 1;
         if (Transform.ChildCount > model) anim = Transform.GetChild(model).GetComponent<Animator>();
         isDeathTrue = false;
+        // A scene left mid-jump, mid-attack or mid-sprint would leave these set for the next wolf, which no rule
+        // of a standing wolf clears: stuck in the jump pose for good.
+        isJumpTrue = false;
+        isJumpAttackTrue = false;
+        isRunTrue = false;
     }
 
     protected override void Update()

@@ -19,7 +19,7 @@ public class PlayerWeapon3rdPerson : Behaviour
 
     // A caught animal is tossed up from the mouth this fast: high enough to see, low enough that it lands
     // beside the wolf rather than leaving the world.
-    private const float TossSpeed = 3f;
+    private const float TossSpeed = 4f;
 
     public GameObject bloodEffect;
     public bool useBloodEffect;

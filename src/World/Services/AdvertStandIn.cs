@@ -13,6 +13,9 @@ public sealed class AdvertStandIn : Behaviour, IAdvertSdk
     /// <summary>Real seconds an advert takes to load; real time, so adverts load while the game is frozen.</summary>
     public float loadSeconds = 0.5f;
 
+    /// <summary>Real seconds an interstitial keeps its "Close" button waiting.</summary>
+    public float closeAfterSeconds = 3f;
+
     /// <summary>Real seconds a rewarded video runs before it pays.</summary>
     public float rewardSeconds = 5f;
 

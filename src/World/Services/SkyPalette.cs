@@ -16,8 +16,9 @@ public static class SkyPalette
 {
     private static readonly (float Height, SkyLook Look)[] s_keys =
     [
-        (-0.30f, new SkyLook(new(0.02f, 0.04f, 0.10f), new(0.07f, 0.10f, 0.18f), new(0.10f, 0.12f, 0.18f), new(0.55f, 0.62f, 0.85f), 0.18f)),
-        (-0.08f, new SkyLook(new(0.14f, 0.18f, 0.36f), new(0.52f, 0.36f, 0.40f), new(0.20f, 0.20f, 0.26f), new(0.85f, 0.50f, 0.40f), 0.25f)),
+        // Night stays readable: a blue moonlit ambient and a cool moonlight, still plainly darker than day.
+        (-0.30f, new SkyLook(new(0.05f, 0.08f, 0.20f), new(0.15f, 0.21f, 0.35f), new(0.33f, 0.37f, 0.50f), new(0.64f, 0.74f, 1.00f), 0.52f)),
+        (-0.08f, new SkyLook(new(0.15f, 0.19f, 0.40f), new(0.55f, 0.40f, 0.46f), new(0.34f, 0.34f, 0.42f), new(0.88f, 0.58f, 0.48f), 0.38f)),
         (0.06f, new SkyLook(new(0.28f, 0.42f, 0.70f), new(0.96f, 0.64f, 0.40f), new(0.34f, 0.32f, 0.30f), new(1.00f, 0.68f, 0.42f), 0.70f)),
         (0.35f, new SkyLook(new(0.36f, 0.58f, 0.86f), new(0.78f, 0.86f, 0.84f), new(0.42f, 0.46f, 0.42f), new(1.00f, 0.96f, 0.88f), 1.00f)),
     ];

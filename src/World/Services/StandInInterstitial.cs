@@ -2,7 +2,7 @@ using Howlwood.Game;
 
 namespace Howlwood.World.Services;
 
-/// <summary>An interstitial of the stand-in network: loaded after a pause, shown once as a full-screen card.</summary>
+/// <summary>An interstitial of the stand-in network: loaded after a pause, shown once as a full-screen card that the player closes after a short countdown.</summary>
 internal sealed class StandInInterstitial(AdvertStandIn network, string adUnitId) : IInterstitialAd
 {
     private bool _loaded;
@@ -20,6 +20,6 @@ internal sealed class StandInInterstitial(AdvertStandIn network, string adUnitId
         if (!_loaded) return;
         _loaded = false;
         AdvertCard card = null;
-        card = new AdvertCard(network.Overlay, "Interstitial", "Thanks for playing.", () => card.Remove());
+        card = new AdvertCard(network, "Interstitial", "Thanks for playing.", () => card.Remove(), network.closeAfterSeconds);
     }
 }

@@ -45,7 +45,7 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
         _loaded = false;
         network.Later(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
         AdvertCard card = null;
-        card = new AdvertCard(network.Overlay, "RewardedVideo", Countdown(network.rewardSeconds), () => Close(card));
+        card = new AdvertCard(network, "RewardedVideo", Countdown(network.rewardSeconds), () => Close(card));
         network.StartCoroutine(Play(card));
     }
 

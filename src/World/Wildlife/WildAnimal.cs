@@ -58,6 +58,11 @@ public sealed class WildAnimal : AnimalAi
     {
         _random = new Random(GameObject.GetHashCode());
         _container = Transform.Parent;
+    }
+
+    // At start, not on waking: the factory sets the kind's health after the component is added.
+    protected override void Start()
+    {
         if (!_homeSet) home = Transform.Position;
         _homeSet = true;
         health = maxHealth;
@@ -171,15 +176,9 @@ public sealed class WildAnimal : AnimalAi
         if (recalculateFlee)
         {
             recalculateFlee = false;
-            var threat = Threat();
-            var away = MathX.Flat(Transform.Position - threat);
-            away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Transform.Forward;
-            // A little to one side, so a herd scatters rather than running in a line.
-            float swerve = (_random.NextSingle() - 0.5f) * 1.2f;
-            away = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, swerve));
             agent.Speed = runSpeed;
             agent.StoppingDistance = 0.5f;
-            agent.SetDestination(Transform.Position + away * fleeDistance);
+            RunFrom(Threat());
             _fleeUntil = Time.GameTime + 7f;
         }
         if (agent.RemainingDistance < 1f || Time.GameTime > _fleeUntil)
@@ -187,6 +186,20 @@ public sealed class WildAnimal : AnimalAi
             fleeing = false;
             targetIsPlayer = false;
             _restUntil = Time.GameTime + 1.5f;
+        }
+    }
+
+    // Straight away from the threat, a little to one side so a herd scatters; cornered by water or the
+    // ridges, it breaks out sideways instead.
+    private void RunFrom(Vector3 threat)
+    {
+        var away = MathX.Flat(Transform.Position - threat);
+        away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Transform.Forward;
+        float swerve = (_random.NextSingle() - 0.5f) * 1.2f;
+        foreach (float turn in (ReadOnlySpan<float>)[swerve, 1.6f, -1.6f, 2.6f, -2.6f])
+        {
+            var heading = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
+            if (agent.SetDestination(Transform.Position + heading * fleeDistance) && agent.RemainingDistance > fleeDistance * 0.4f) return;
         }
     }
 

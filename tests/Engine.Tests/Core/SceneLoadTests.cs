@@ -74,6 +74,22 @@ public class SceneLoadTests
         Assert.NotNull(GameObject.Find("keeper"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Objects_of_a_disposed_host_read_as_gone_even_before_their_first_frame(int framesStepped)
+    {
+        Recorder kept;
+        using (var w = new TestWorld(() => { }))
+        {
+            kept = new GameObject("kept").AddComponent<Recorder>();
+            w.Step(framesStepped);
+        }
+        // A class-wide reference left over from an earlier host must not pass for a live object.
+        Assert.True(kept == null);
+        Assert.True(kept.GameObject == null);
+    }
+
     [Fact]
     public void A_background_load_builds_over_several_frames_while_the_old_scene_runs_on()
     {

@@ -128,6 +128,33 @@ public class WidgetTests
         Assert.Equal([true, false, true], heard);
     }
 
+    [Theory]
+    [InlineData("bare control", true)]
+    [InlineData("own picture lets the pointer through", false)]
+    [InlineData("covered by a later panel", false)]
+    public void APointerClickReachesTheTopmostControlOverItsRect(string layout, bool flips)
+    {
+        using var world = new TestWorld();
+        var pointer = PointerAt(world, new Vector2(25, 25));
+        var toggle = Widget<Toggle>("Music", new Rect(0, 0, 50, 50), withImage: layout != "bare control");
+        if (layout == "own picture lets the pointer through") toggle.GetComponent<Image>().RaycastTarget = false;
+        if (layout == "covered by a later panel")
+        {
+            var panel = new GameObject("Panel", toggle.Transform.Parent);
+            panel.AddComponent<RectTransform>().Stretch();
+            panel.AddComponent<Image>();
+        }
+        world.Step();
+
+        pointer.Move(new Vector2(25, 25), down: true);
+        world.Step();
+        pointer.Move(new Vector2(25, 25), down: false);
+        world.Step();
+
+        Assert.Equal(flips, toggle.IsOn);
+        Assert.Equal(layout != "own picture lets the pointer through", world.Host.Ui.PointerOverUi);
+    }
+
     [Fact]
     public void ATweenSlidesInAndOutWhileTheGameIsFrozen()
     {
@@ -161,15 +188,15 @@ public class WidgetTests
         return heard;
     }
 
-    // A control on a full-window canvas, with an image so the pointer can find it.
-    private static T Widget<T>(string name, Rect box) where T : Selectable, new()
+    // A control on a full-window canvas, on an image of its own unless told otherwise.
+    private static T Widget<T>(string name, Rect box, bool withImage = true) where T : Selectable, new()
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>().Stretch();
         var go = new GameObject(name, canvas.Transform);
         go.AddComponent<RectTransform>().Place(Vector2.Zero, new Vector2(box.Width, box.Height), new Vector2(box.X, box.Y), Vector2.Zero);
-        go.AddComponent<Image>();
+        if (withImage) go.AddComponent<Image>();
         return go.AddComponent<T>();
     }
 

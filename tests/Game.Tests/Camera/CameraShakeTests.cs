@@ -74,4 +74,23 @@ public class CameraShakeTests
         Assert.False(f.Rig.Shake.shake.Enabled);
         Assert.True(Vector3.Distance(view.Position, rest) < 1e-4f);
     }
+
+    [Fact]
+    public void The_views_shake_when_the_wolf_is_hurt_and_not_when_it_heals()
+    {
+        using var f = CameraFixture.Build();
+        var health = f.Wolf.AddComponent<PlayerHealth>();
+        f.World.Step(3);
+        Assert.False(f.Rig.Shake.IsShaking);
+
+        health.InCreaseHealth_UpTo_Ten(10);
+        f.World.Step();
+        Assert.False(f.Rig.Shake.IsShaking);
+
+        health.DamagePlayer(10);
+        f.World.Step();
+        Assert.True(f.Rig.Shake.IsShaking);
+        f.World.RunFor(1f);
+        Assert.False(f.Rig.Shake.IsShaking);
+    }
 }

@@ -32,6 +32,21 @@ public class WeatherRhythmTests
     }
 
     [Fact]
+    public void The_sky_clouds_over_gradually_under_the_rain_and_clears_after_it()
+    {
+        using var f = CameraFixture.Build();
+        var render = f.Rig.Switcher.GameObject.Scene.Render;
+        f.World.RunFor(59f);
+        Assert.Equal(0f, render.Overcast);
+        f.World.RunFor(2f);
+        Assert.InRange(render.Overcast, 0.05f, 0.3f);
+        f.World.RunFor(20f);
+        Assert.Equal(0.7f, render.Overcast, 3);
+        f.World.RunFor(30f);
+        Assert.Equal(0f, render.Overcast);
+    }
+
+    [Fact]
     public void The_weather_rides_ahead_of_the_view_that_shows()
     {
         using var f = CameraFixture.Build();

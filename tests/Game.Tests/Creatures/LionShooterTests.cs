@@ -1,3 +1,5 @@
+using Howlwood.World;
+
 namespace Howlwood.Game.Tests;
 
 public class LionShooterTests
@@ -16,8 +18,8 @@ public class LionShooterTests
 
         s.Run(1f);
         Assert.Equal("Fireball", s.ShotNames[4]);
-        // Each shot that has arrived struck once, for 10.
-        Assert.Equal([10, 10, 10, 10], s.Animal.Hits);
+        // Each shot that has arrived struck once, for the shot's damage.
+        Assert.Equal(Enumerable.Repeat(LionBuilder.ShotDamage, 4), s.Animal.Hits);
     }
 
     [Theory]

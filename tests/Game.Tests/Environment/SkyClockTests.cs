@@ -42,7 +42,7 @@ public class SkyClockTests
         var render = Sky.GameObject.Scene.Render;
         Assert.True(render.SunDirection.Y > 0.9f);
         Assert.Equal(render.SkyHorizon * 0.85f, render.FogColor);
-        var noonTop = render.SkyTop;
+        var (noonTop, noonAmbient) = (render.SkyTop, render.Ambient);
         var sun = Sky.sun;
         Assert.True(Vector3.Dot(sun.Transform.Forward, render.SunDirection) < -0.99f, "sunlight falls away from the sun");
         Assert.Equal(1f, sun.Intensity, 3);
@@ -51,8 +51,10 @@ public class SkyClockTests
         w.Step();
         Assert.True(render.SunDirection.Y < -0.5f);
         Assert.True(render.SkyTop.B < noonTop.B / 2, "the night sky is dark");
-        Assert.True(render.Ambient.G < 0.2f);
-        Assert.True(sun.Intensity < 0.3f);
+        // Night, but a readable one: a moonlit blue ambient and a moon at half the sun's strength.
+        Assert.InRange(render.Ambient.G, 0.3f, noonAmbient.G - 0.05f);
+        Assert.True(render.Ambient.B > render.Ambient.R, "moonlight is cool");
+        Assert.InRange(sun.Intensity, 0.4f, 0.6f);
         Assert.True(Vector3.Dot(sun.Transform.Forward, render.SunDirection) > 0.99f, "the moon shines from opposite the sun");
     }
 

@@ -40,6 +40,9 @@ public class AdvertServiceTests
         Assert.NotSame(shown, ads.interstitial);
         Assert.Equal(1, Cards("Interstitial"));
 
+        // The card can be closed only once its countdown has run out.
+        Assert.False(Controls.Click("Close"));
+        w.RunFor(3.1f);
         w.Click("Close");
         w.Step();
         Assert.Equal(0, Cards("Interstitial"));
@@ -156,6 +159,19 @@ public class AdvertServiceTests
         GoogleAllAds.Instance.InterstitialAdPlz();
         w.Step();
         Assert.Equal(1, Cards("Interstitial"));
+    }
+
+    [Fact]
+    public void A_service_left_by_a_run_that_ended_before_its_first_frame_does_not_stop_the_next_runs_service()
+    {
+        using (WithService())
+        {
+        }
+        using var w = WithService();
+        w.RunFor(1f);
+        Assert.NotNull(GoogleAllAds.Instance);
+        Assert.True(GoogleAllAds.Instance.interstitial.IsLoaded());
+        Assert.Equal(1, Cards("Banner"));
     }
 
     [Fact]

@@ -83,11 +83,15 @@ public class AttackTests
         w.RunFor(1f);
         w.Down("IsJumpPickAttackDown");
         w.RunFor(0.1f);
-        var wp = w.Wolf.Weapon;
-        Assert.True(false, $"{wp.attackTimer} {wp.calculatedHit} {wp.isJumpPickAttack} {wp.hit.GameObject?.Name} {animal.health}");
         Assert.Equal(900, animal.health);
         Assert.Same(w.Wolf.Triggers.mouthChild.Transform, animal.Transform.Parent);
-        w.RunFor(0.7f);
+        float peak = 0;
+        for (int i = 0; i < 40; i++)
+        {
+            w.Step();
+            peak = MathF.Max(peak, animal.Transform.Position.Y);
+        }
+        Assert.InRange(peak, 0.3f, 3f);
         Assert.Equal(890, animal.health);
         w.RunFor(2.5f);
         Assert.True(animal.health <= 790, "caught again");
@@ -95,8 +99,9 @@ public class AttackTests
         w.RunFor(1.5f);
         Assert.Null(animal.Transform.Parent);
         var at = animal.Transform.Position;
-        Assert.InRange(at.Y, -0.1f, 1.5f);
-        Assert.True(new Vector2(at.X, at.Z - w.Body.Position.Z).Length() < 3f, $"landed at {at}");
+        Assert.InRange(at.Y, -0.1f, 0.1f);
+        float apart = new Vector2(at.X - w.Body.Position.X, at.Z - w.Body.Position.Z).Length();
+        Assert.True(apart <= w.Wolf.Weapon.attackDistance, $"landed {apart} away");
         Assert.Equal(2, animal.GetComponents<BoxCollider>().Length);
     }
 }

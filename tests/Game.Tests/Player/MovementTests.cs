@@ -110,4 +110,14 @@ public class MovementTests
         w.RunFor(0.5f);
         Assert.Equal(50f, w.Body.EulerAngles.Y - yaw, 3f);
     }
+
+    [Fact]
+    public void A_wolf_standing_on_a_slope_stays_where_it_stands()
+    {
+        using var w = WolfWorld.Play(slope: 0.4f);
+        var start = w.Body.Position;
+        w.RunFor(3f);
+        var moved = w.Body.Position - start;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.5f, $"slid {moved}");
+    }
 }

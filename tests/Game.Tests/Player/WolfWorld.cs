@@ -9,6 +9,7 @@ namespace Howlwood.Game.Tests;
 internal sealed class WolfWorld : IDisposable
 {
     private readonly GameWorld _world = new();
+    private float _slope;
 
     public PlayerWolf Wolf { get; private set; }
     public PlayerControls Controls { get; private set; }
@@ -21,11 +22,12 @@ internal sealed class WolfWorld : IDisposable
     public Transform Body => Wolf.Root.Transform;
     public float Stamina => Hud.StaminaBar.Value;
 
-    public static WolfWorld Play(int level = 0, bool freeMode = false, Action<WolfWorld> extra = null)
+    public static WolfWorld Play(int level = 0, bool freeMode = false, Action<WolfWorld> extra = null, int wolf = 0, float slope = 0f)
     {
         LevelController.SelectedLevel = level;
-        var w = new WolfWorld();
+        var w = new WolfWorld { _slope = slope };
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
+        w.Host.Prefs.SetInt("SelectedDragon", wolf);
         w.Host.Scenes.Register("WolfTest", () => w.Build(extra));
         w.Host.Scenes.LoadNow("WolfTest");
         w.Step();
@@ -37,6 +39,9 @@ internal sealed class WolfWorld : IDisposable
     private void Build(Action<WolfWorld> extra)
     {
         var heights = new float[41, 41];
+        for (int x = 0; x < 41; x++)
+        for (int z = 0; z < 41; z++)
+            heights[x, z] = (x - 20) * _slope;
         Ground = new HeightField(heights, 1f, new Vector3(-20, 0, -20));
         var floor = new GameObject("Floor") { Layer = 8 };
         floor.Transform.Position = Ground.Origin;
@@ -66,6 +71,28 @@ internal sealed class WolfWorld : IDisposable
         return ai;
     }
 
+    /// <summary>A dead animal lying at <paramref name="at"/>: layer 4, its sphere trigger open, its eating display hidden.</summary>
+    public static EnemyHealth Carcass(Vector3 at, int kind = 1)
+    {
+        var go = new GameObject("Carcass") { Tag = "Untagged", Layer = 4 };
+        go.Transform.Position = at;
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 1.5f;
+        var record = go.AddComponent<EnemyHealth>();
+        record.EnemyNum = kind;
+        record.eatSlider = new GameObject("EatSlider", go.Transform).AddComponent<Slider>();
+        record.eatTxt = new GameObject("EatTxt", go.Transform).AddComponent<Text>();
+        return record;
+    }
+
+    /// <summary>Puts the wolf at <paramref name="at"/> and lets one frame's triggers see it there.</summary>
+    public void MoveWolf(Vector3 at)
+    {
+        Body.Position = at;
+        Step();
+    }
+
     /// <summary>A trigger box named <paramref name="name"/> around <paramref name="at"/>.</summary>
     public static GameObject Place(string name, Vector3 at, float size = 4f)
     {
@@ -80,6 +107,12 @@ internal sealed class WolfWorld : IDisposable
     public void Step(int frames = 1) => _world.Step(frames);
 
     public void RunFor(float seconds) => _world.RunFor(seconds);
+
+    /// <summary>Frames one physics step long, so each runs exactly one step.</summary>
+    public void PhysicsSteps(int steps)
+    {
+        for (int i = 0; i < steps; i++) Host.Step(Time.FixedDeltaTime);
+    }
 
     public void Click(string control) => _world.Click(control);
 

@@ -11,8 +11,6 @@ internal static class SoundStage
         var world = new GameWorld();
         world.Host.Scenes.Register("SoundOnly", () => SoundPlayer.Build());
         world.Host.Scenes.LoadNow("SoundOnly");
-        // One frame joins the new objects to the host, so its disposal marks them gone for the next test.
-        world.Step();
         player = SoundController.instance_;
         return world;
     }

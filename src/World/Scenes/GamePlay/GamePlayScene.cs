@@ -5,8 +5,9 @@ namespace Howlwood.World;
 
 /// <summary>
 /// "GamePlay" and "GamePlay_FreeMood": the jungle under the clock's sky, every level's animals, rescues and
-/// cutscenes, the player wolf with its controls and camera, the HUD with its minimap, and the level flow that
-/// turns the one scene into the selected level. Free mode wakes the whole jungle's animals instead.
+/// cutscenes, the player wolf with its controls and camera, its pack of friends, the lions on their rocks, the
+/// HUD with its minimap, and the level flow that turns the one scene into the selected level. Free mode wakes
+/// the whole jungle's animals instead, and runs with the whole pack.
 /// </summary>
 public static class GamePlayScene
 {
@@ -26,7 +27,8 @@ public static class GamePlayScene
         AdvertService.Create();
         Sky();
 
-        var world = JungleWorld.Build([.. LevelTable.Grounds()], LevelTable.Trails(), LevelTable.Den, LevelTable.DenYaw);
+        // The lions' rocks are grounds too: level, and clear of trees.
+        var world = JungleWorld.Build([.. LevelTable.Grounds(), .. LevelTable.LionRocks], LevelTable.Trails(), LevelTable.Den, LevelTable.DenYaw);
         var levels = LevelObjects.Build();
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
         var rules = new GameObject("LevelHandler_").AddComponent<LevelHandler_>();
@@ -39,11 +41,14 @@ public static class GamePlayScene
         wolf.WireSounds(rules);
         CameraRigBuilder.Build(wolf.Root.Transform, hud.Controls.Transform);
         Minimap.Build(hud.MinimapArea, world.Field).wolf = wolf.Root.Transform;
+        var pack = ScenePack.Build(levels, wolf.Root.Transform, freeMode);
+        SceneLions.Build(freeMode);
 
         var (containers, players) = Cutscenes(endings);
         manager.LevelList = levels.Containers;
         manager.playerPos = levels.StartPoints;
         manager.player_ = wolf.Root;
+        manager.totalWolfFriends = pack.Friends;
         manager.cutScenes_PArent = containers;
         manager.cutScenes_ = players;
 
@@ -52,6 +57,7 @@ public static class GamePlayScene
         rules.playerControlls = hud.Controls;
         rules.waterObj = world.Lake;
         rules.enableCompletePoint_home_For_1 = levels.HomePoint;
+        (rules.frined_1, rules.frined_1_Controller) = (pack.LevelOneFriend.GameObject, pack.LevelOneFriend);
         (rules.enbleEnemies_For_1, rules.totalEnemiesToEnable_1) = Group(levels, 1);
         (rules.enbleEnemies_Parent_For_3, rules.totalEnemiesToEnable_In_3) = Group(levels, 3);
         (rules.enbleEnemies_Parent_For_5, rules.totalEnemiesToEnable_In_5) = Group(levels, 5);

@@ -5,7 +5,7 @@ namespace Howlwood.World;
 /// <summary>
 /// The objects of the story levels, all inactive until the level flow wakes them: one container of animals per
 /// level with its start point and release trigger, the rescue groups around a friend wolf in danger, and the
-/// home point holding the trigger named "Home".
+/// home point holding the trigger named "Home". The fires burn in every level.
 /// </summary>
 public static class LevelObjects
 {
@@ -34,7 +34,9 @@ public static class LevelObjects
             if (spec.Rescue is { } rescue)
             {
                 var at = JungleTerrain.Ground(rescue);
-                JungleWorld.Volume($"Level_{spec.Level}", container.Transform, at + new Vector3(0, 1f, 0), new Vector3(26f, 6f, 26f));
+                var release = JungleWorld.Volume($"Level_{spec.Level}", container.Transform, at + new Vector3(0, 1f, 0), new Vector3(26f, 6f, 26f));
+                // The minimap shows where the friend waits.
+                release.GameObject.AddComponent<MinimapMarker>().isActive = true;
                 var group = new GameObject($"Rescue {spec.Level}", root);
                 built.GroupAnimals[i] = Populate(group.Transform, spec.RescueGroup, new Random(spec.Level * 131), rescue);
                 // Level 1's friend is a pack wolf of its own; the other rescues show a friend cornered by the group.
@@ -46,6 +48,7 @@ public static class LevelObjects
             built.Containers[i] = container;
         }
         built.HomePoint = HomePoint(root);
+        Campfires.Build(root, LevelTable.FireSpots);
         return built;
     }
 

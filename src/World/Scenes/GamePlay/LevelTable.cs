@@ -35,6 +35,9 @@ public static class LevelTable
     /// <summary>Rocks where a lion keeps watch over the grazing grounds.</summary>
     public static readonly Vector2[] LionRocks = [new(22, -12), new(-72, -38), new(84, 62), new(-40, 110)];
 
+    /// <summary>Fires at the edge of grazing grounds, close enough that a herd on the run may blunder in.</summary>
+    public static readonly Vector2[] FireSpots = [new(17, -50), new(103, 35), new(116, -82), new(-68, 102), new(-66, -75), new(-6, 75)];
+
     private static readonly AnimalKind Deer = AnimalKind.Deer, Zebra = AnimalKind.Zebra, Boar = AnimalKind.Boar,
         Buffalo = AnimalKind.Buffalo, Bear = AnimalKind.Bear, Hyena = AnimalKind.Hyena;
 

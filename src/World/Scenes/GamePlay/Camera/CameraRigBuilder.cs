@@ -4,11 +4,12 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Builds the gameplay camera: three views of the wolf, the HUD button that steps through them, the rain and
-/// falling leaves that ride along with the view, and the shake the views borrow on a hit.
+/// falling leaves that ride along with the view, and the shake the views borrow whenever the wolf is hurt.
 /// </summary>
 public static class CameraRigBuilder
 {
     private static readonly Vector2 ButtonSize = new(64, 64);
+    private static readonly Vector2 ButtonOffset = new(-318, 20);
 
     private static readonly ViewLook[] s_looks =
     [
@@ -22,6 +23,8 @@ public static class CameraRigBuilder
     public static CameraRig Build(Transform wolf, Transform hud)
     {
         var shake = BuildShake();
+        var onHit = shake.GameObject.AddComponent<ShakeOnHit>();
+        (onHit.Wolf, onHit.Shake) = (wolf, shake);
         var views = s_looks.Select(look => BuildView(look, wolf, shake)).ToArray();
         var viewObjects = views.Select(v => v.GameObject).ToArray();
         for (int i = 1; i < viewObjects.Length; i++) viewObjects[i].SetActive(false);
@@ -33,6 +36,7 @@ public static class CameraRigBuilder
         switcher.cameras = viewObjects;
         switcher.rainAffect = rain.GameObject;
         switcher.leafAffect = leaves.GameObject;
+        switcher.GameObject.AddComponent<RainClouds>().Rain = rain.GameObject;
 
         return new CameraRig
         {
@@ -82,7 +86,8 @@ public static class CameraRigBuilder
         var spec = new HudButton($"{nameof(CameraChange_OnClick.ChangeCamera)} 1", "", () => switcher.ChangeCamera(1),
             KeyCode.V, GamepadButton.RightStick);
         var button = HudTheme.Button(hud, spec, ButtonSize);
-        button.GetComponent<RectTransform>().Place(new Vector2(1, 0), ButtonSize, new Vector2(-24, 100));
+        // In the top row beside the pause button, clear of the minimap and of the action buttons.
+        button.GetComponent<RectTransform>().Place(new Vector2(1, 0), ButtonSize, ButtonOffset);
         button.TargetGraphic.CornerRadius = ButtonSize.X / 2;
         var icon = HudTheme.Box("Icon", button.Transform, Color.White);
         icon.Sprite = CameraIcon.Sprite;

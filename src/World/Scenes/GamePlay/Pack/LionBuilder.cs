@@ -3,14 +3,14 @@ using Howlwood.Game;
 namespace Howlwood.World;
 
 /// <summary>
-/// A lion on a rock that shoots at hunted animals in its watching volume: the rock (solid, and an obstacle
-/// for navigation, so build it before the scene bakes its grid), the lion with its muzzle, its four
-/// projectile templates and the volume it watches.
+/// A lion on a rock that shoots at hunted animals in its watching volume: the rock (solid, and a footprint
+/// that pushes walkers round it), the lion with its muzzle, its four projectile templates and the volume it
+/// watches. Its shots and volume sit on the layer rays pass through, so no bite ever stops at them.
 /// </summary>
 public static class LionBuilder
 {
     /// <summary>What one projectile takes from a hunted animal it strikes.</summary>
-    public const int ShotDamage = 10;
+    public const int ShotDamage = 5;
 
     private const float ShotRadius = 0.3f;
     private static readonly Vector3 RockScale = new(4.5f, 3f, 4.5f);
@@ -35,7 +35,7 @@ public static class LionBuilder
         var poser = lion.AddComponent<LionPoser>();
         (poser.lion, poser.animator) = (shooter, lion.GetComponent<Animator>());
 
-        var watch = new GameObject("LionWatch", parent);
+        var watch = new GameObject("LionWatch", parent) { Layer = AnimalFactory.IgnoreRaycastLayer };
         watch.Transform.Position = watchCentre;
         var volume = watch.AddComponent<BoxCollider>();
         (volume.Size, volume.IsTrigger) = (watchSize, true);
@@ -56,7 +56,9 @@ public static class LionBuilder
         var bounds = renderer.Mesh.Bounds;
         var body = rock.AddComponent<BoxCollider>();
         (body.Center, body.Size) = (bounds.Center * RockScale, bounds.Size * RockScale * 0.8f);
-        rock.AddComponent<NavObstacle>().Radius = bounds.Size.X * RockScale.X * 0.45f;
+        // Not carved: the jungle's grid is baked before the lions come, so the footprint pushes agents aside instead.
+        var footprint = rock.AddComponent<NavObstacle>();
+        (footprint.Radius, footprint.Carve) = (bounds.Size.X * RockScale.X * 0.45f, false);
         // The paws go a little below the highest corner, so the lion stands in the hollow of the top.
         return (rock, bounds.Max.Y * RockScale.Y * 0.9f);
     }
@@ -71,7 +73,7 @@ public static class LionBuilder
 
     private static GameObject Template(string name, Mesh mesh, Transform holder)
     {
-        var shot = new GameObject(name, holder);
+        var shot = new GameObject(name, holder) { Layer = AnimalFactory.IgnoreRaycastLayer };
         var renderer = shot.AddComponent<MeshRenderer>();
         (renderer.Mesh, renderer.Material) = (mesh, new Material(name, Color.White) { Emission = 0.4f });
         var touch = shot.AddComponent<SphereCollider>();

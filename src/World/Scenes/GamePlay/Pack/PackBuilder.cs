@@ -51,7 +51,8 @@ public static class PackBuilder
     /// <summary>A volume centred on <paramref name="centre"/> where the pack takes the first animal that walks in as its target.</summary>
     public static DetectEnemy_For_NPC DetectionVolume(Vector3 centre, Vector3 size, Transform parent = null)
     {
-        var go = new GameObject("PackDetection", parent);
+        // On the layer rays pass through, so the wolf's bite never stops at the volume's wall.
+        var go = new GameObject("PackDetection", parent) { Layer = AnimalFactory.IgnoreRaycastLayer };
         go.Transform.Position = centre;
         var box = go.AddComponent<BoxCollider>();
         (box.Size, box.IsTrigger) = (size, true);

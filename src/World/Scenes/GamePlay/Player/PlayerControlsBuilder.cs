@@ -16,10 +16,14 @@ public static class PlayerControlsBuilder
     /// The controls in <paramref name="hud"/>'s controls layer (which the wolf's death hides), and the HUD's bars handed
     /// to the wolf; the thirst bar gets its <see cref="DrinkWaterBAr"/>, losing <paramref name="thirstPerTick"/> five times a second.
     /// </summary>
+    /// <remarks>
+    /// The thirst component sits on the HUD's root, not on its bar: the readouts hide while the controls are away,
+    /// and level 1's cutscene, which the component starts as it takes the controls, must outlive that.
+    /// </remarks>
     public static PlayerControls Build(GamePlayHudParts hud, PlayerWolf wolf, float thirstPerTick)
     {
         var layer = hud.Controls.Transform;
-        var thirst = hud.ThirstBar.GameObject.AddComponent<DrinkWaterBAr>();
+        var thirst = hud.Canvas.GameObject.AddComponent<DrinkWaterBAr>();
         thirst.Hunger_Thurst = hud.ThirstBar;
         thirst.counttext = hud.ThirstText;
         thirst.Hunger_ThurstDecreasingFactor = thirstPerTick;

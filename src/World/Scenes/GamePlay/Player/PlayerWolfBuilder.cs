@@ -37,6 +37,7 @@ public static class PlayerWolfBuilder
         capsule.Radius = 0.42f;
         capsule.Height = 1.9f;
         capsule.Center = new Vector3(0, 0.45f, 0);
+        root.AddComponent<WolfFooting>();
 
         var library = SoundPlayer.Library;
         var voice = root.AddComponent<AudioSource>();

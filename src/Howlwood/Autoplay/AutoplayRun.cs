@@ -1,0 +1,125 @@
+using Howlwood.Engine;
+using Howlwood.Game;
+
+namespace Howlwood.Autoplay;
+
+/// <summary>
+/// The bot: from a fresh store it goes through the main menu to level 1 and plays the story in order through
+/// the game's own controls, one line per level. Level 10 has no goal, so it is played for a while and left by
+/// the pause panel's Home button; the bot then replays level 1 for the tenth reward. It ends well only with
+/// every level unlocked and 20 000 stars.
+/// </summary>
+public sealed class AutoplayRun : IFrameDriver
+{
+    private const int LastLevel = 10;
+    private const float LevelTimeLimit = 900f;
+    private const float OpenLevelPlayTime = 60f;
+    private const int RetriesPerLevel = 2;
+    private const int StarsAtTheEnd = 20000;
+
+    private readonly Action<string> _report;
+    private readonly List<int> _plan = [.. Enumerable.Range(1, LastLevel), 1];
+    private int _step;
+    private WolfPilot _pilot;
+    private Scene _scene;
+    private float _levelStart;
+    private int _retries;
+    private bool _leaving;
+
+    public AutoplayRun(Action<string> report) => _report = report;
+
+    public string Error { get; private set; }
+
+    private int Level => _plan[_step];
+
+    public ScriptState BeforeFrame(EngineHost host)
+    {
+        if (Error != null) return ScriptState.Failed;
+        if (host.Time.FrameCount == 0 && !FreshStore()) return Fail("--autoplay starts from a fresh store: give it a new file with --prefs");
+        switch (host.Scenes.ActiveScene?.Name)
+        {
+            case "MainMenu":
+                if (!BotHands.Click($"{nameof(LevelController.LevelClicked)} {Level}")) BotHands.Click("EnablePopUp Levels");
+                break;
+            case "GamePlay":
+                return PlayLevel(host.Scenes.ActiveScene);
+        }
+        return ScriptState.Running;
+    }
+
+    // Each load of the gameplay scene is a new attempt at the planned level.
+    private ScriptState PlayLevel(Scene scene)
+    {
+        if (scene != _scene)
+        {
+            if (LevelController.SelectedLevel != Level) return Fail($"level {Level} was expected, the game plays level {LevelController.SelectedLevel}");
+            _scene = scene;
+            _pilot = new WolfPilot(Level);
+            _levelStart = Time.GameTime;
+        }
+        if (_leaving) return Leave();
+        float taken = Time.GameTime - _levelStart;
+        if (BotHands.CanPress(nameof(Pause.NextLevel))) return Completed(taken);
+        if (BotHands.CanPress(nameof(Pause.Retry))) return Lost(taken);
+        if (BotHands.Click(nameof(Pause.MyObjective_Off))) return ScriptState.Running;
+        if (LevelGoal.For(Level) == null && taken >= OpenLevelPlayTime)
+        {
+            _report($"level {Level}: played {taken:0} s; it has no goal to complete");
+            _leaving = true;
+            return ScriptState.Running;
+        }
+        if (taken > LevelTimeLimit) return Fail($"level {Level}: not completed in {LevelTimeLimit:0} s of game time ({_pilot.Doing})");
+        _pilot.Fly(Time.GameTime);
+        return ScriptState.Running;
+    }
+
+    private ScriptState Completed(float taken)
+    {
+        _pilot.Stop();
+        _report($"level {Level}: completed in {taken:0} s");
+        if (++_step == _plan.Count) return Finish();
+        _retries = 0;
+        BotHands.Click(nameof(Pause.NextLevel));
+        return ScriptState.Running;
+    }
+
+    private ScriptState Lost(float taken)
+    {
+        _pilot.Stop();
+        if (++_retries > RetriesPerLevel) return Fail($"level {Level}: lost {_retries} times ({_pilot.Doing})");
+        _report($"level {Level}: lost after {taken:0} s ({_pilot.Doing}), retrying");
+        BotHands.Click(nameof(Pause.Retry));
+        return ScriptState.Running;
+    }
+
+    // Leaves the open level for the menu by the pause panel's Home button; the replay is chosen there.
+    private ScriptState Leave()
+    {
+        _pilot.Stop();
+        if (!BotHands.Click(nameof(Pause.Home)))
+        {
+            BotHands.Click(nameof(Pause.PausePanel));
+            return ScriptState.Running;
+        }
+        _leaving = false;
+        _step++;
+        return ScriptState.Running;
+    }
+
+    private ScriptState Finish()
+    {
+        int unlocked = PlayerPrefs.GetInt("TotalLevelsUnlock", 0), stars = PlayerPrefs.GetInt("TotalStars", 0);
+        _report($"autoplay: {unlocked} levels unlocked, {stars} stars");
+        if (unlocked != LastLevel || stars < StarsAtTheEnd)
+            return Fail($"autoplay: expected {LastLevel} levels unlocked and {StarsAtTheEnd} stars");
+        return ScriptState.Finished;
+    }
+
+    private static bool FreshStore() => PlayerPrefs.GetInt("TotalStars", 0) == 0 && PlayerPrefs.GetInt("TotalLevelsUnlock", 0) <= 1;
+
+    private ScriptState Fail(string why)
+    {
+        Error = why;
+        return ScriptState.Failed;
+    }
+}

@@ -1,0 +1,50 @@
+using Howlwood.World;
+
+namespace Howlwood.Game.Tests;
+
+/// <summary>The real gameplay scene ("GamePlay" or free mode) playing one level, stepped headlessly.</summary>
+internal sealed class JungleLevel : IDisposable
+{
+    private readonly GameWorld _world = new();
+
+    public EngineHost Host => _world.Host;
+    public LevelManager Manager { get; private set; }
+    public LevelHandler_ Rules { get; private set; }
+    public Pause Pause { get; private set; }
+    public GameObject Wolf => Manager.player_;
+
+    public static JungleLevel Play(int level, bool freeMode = false)
+    {
+        LevelController.SelectedLevel = level;
+        SoundController.instance_ = null;
+        GoogleAllAds.Instance = null;
+        var w = new JungleLevel();
+        w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
+        w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
+        w.Host.Scenes.LoadNow(freeMode ? GamePlayScene.FreeModeName : GamePlayScene.Name);
+        w.Manager = EngineObject.FindObjectOfType<LevelManager>();
+        w.Rules = EngineObject.FindObjectOfType<LevelHandler_>();
+        w.Pause = EngineObject.FindObjectOfType<Pause>();
+        w.Step();
+        return w;
+    }
+
+    /// <summary>The living animals of the scene's active objects.</summary>
+    public WildAnimal[] Animals => EngineObject.FindObjectsOfType<WildAnimal>().Where(a => !a.IsDead).ToArray();
+
+    public bool Shows(string path) => GameObject.Find(path) is { ActiveInHierarchy: true };
+
+    public void Step(int frames = 1) => _world.Step(frames);
+
+    public void RunFor(float seconds) => _world.RunFor(seconds);
+
+    public void Click(string control) => _world.Click(control);
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        LevelController.SelectedLevel = 0;
+        SoundController.instance_ = null;
+        GoogleAllAds.Instance = null;
+    }
+}
