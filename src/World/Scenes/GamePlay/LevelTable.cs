@@ -13,7 +13,6 @@ public sealed record LevelSpec(int Level, Vector2 Start, float StartYaw, Herd[] 
     public int CutsceneSlot => Level switch { 1 => 0, 3 => 1, 5 => 2, 7 => 3, 9 => 4, _ => -1 };
 
     /// <summary>Where the friend wolves of the pack wait beside the player at the start.</summary>
-    public Vector2[] FriendSpots => [Start + new Vector2(3, -2), Start + new Vector2(-3, -2), Start + new Vector2(4, -5), Start + new Vector2(-4, -5)];
 
     /// <summary>Where the pack meets animals: every herd and the rescue group.</summary>
     public Vector2[] PackVolumeSpots => [.. Animals.Select(h => h.At), .. Rescue is { } r ? new[] { r } : []];
