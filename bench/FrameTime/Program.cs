@@ -1,56 +1,69 @@
 using System.Diagnostics;
 using System.Globalization;
+using Howlwood.Bench;
 using Howlwood.Engine;
 using Howlwood.Engine.Raylib;
 using Howlwood.Game;
 using Howlwood.World;
 
 // Frame-time run: steps a real scene at 1/60 s and reports how long each frame took to simulate and draw.
-// Usage: dotnet run -c Release --project bench/FrameTime -- --scene NAME [--level N] [--frames N] [--headless]
-string scene = "MainMenu";
-int frames = 600, level = 0;
-bool headless = false;
-for (int i = 0; i < args.Length; i++)
+// Usage: dotnet run -c Release --project bench/FrameTime -- --scene NAME [--level N] [--frames N] [--headless] [--animals 50,200,800]
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+BenchOptions options;
+try
 {
-    switch (args[i])
-    {
-        case "--scene": scene = args[++i]; break;
-        case "--level": level = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-        case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-        case "--headless": headless = true; break;
-        default: Console.Error.WriteLine($"unknown option {args[i]}"); return 1;
-    }
+    options = BenchOptions.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine($"FrameTime: {e.Message}. Try --help.");
+    return 1;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(BenchOptions.Help);
+    return 0;
 }
 
 using var host = new EngineHost(new MemoryPrefsStore());
 host.Log.WriteToConsole = false;
 HowlwoodScenes.RegisterAll(host.Scenes);
-if (level > 0) LevelController.SelectedLevel = level;
+if (!host.Scenes.Exists(options.Scene))
+{
+    Console.Error.WriteLine($"FrameTime: there is no scene \"{options.Scene}\". Scenes: {string.Join(", ", host.Scenes.Names.Order())}.");
+    return 1;
+}
+if (options.Level > 0) LevelController.SelectedLevel = options.Level;
+// The menu's free-mode button leaves this mark; without it the gameplay scene plays the selected story level.
+PlayerPrefs.SetInt("FreeMood", options.Scene == GamePlayScene.FreeModeName ? 1 : 0);
+
+bool headless = options.Headless;
 if (!headless && !Display.IsAvailable(out var reason))
 {
     Console.WriteLine($"No display ({reason}): measuring the simulation only.");
     headless = true;
 }
 using var window = headless ? null : WindowHost.Open(host);
-host.Scenes.LoadNow(scene);
-
-host.Step(1f / 60f);
+host.Scenes.LoadNow(options.Scene);
+host.Step(FrameSampler.FrameTime);
 double startUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-const int warmUp = 60;
-var times = new double[frames];
-var clock = new Stopwatch();
-for (int f = -warmUp; f < frames; f++)
+var sampler = new FrameSampler(host);
+string where = headless ? "headless" : "window 1280x720";
+Console.WriteLine($"scene {host.Scenes.ActiveScene?.Name}{(options.Level > 0 ? $" level {options.Level}" : "")}, {options.Frames} frames, {where}");
+Console.WriteLine($"start-up to first frame {startUpMs:F0} ms");
+Console.WriteLine();
+Console.WriteLine("| animals added | median ms | p99 ms | frames/s | game s per wall s | simulate ms | draw ms | draw calls | triangles | peak MB |");
+Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+var extra = options.Animals.Length > 0 ? new ExtraAnimals() : null;
+foreach (int count in (int[])[0, .. options.Animals])
 {
-    clock.Restart();
-    host.Step(1f / 60f);
-    if (f >= 0) times[f] = clock.Elapsed.TotalMilliseconds;
+    extra?.GrowTo(count);
+    var f = sampler.Measure(options.Frames);
+    var stats = window?.Stats;
+    Console.WriteLine($"| {count} | {f.Median:F2} | {f.P99:F2} | {f.FramesPerSecond:F0} | {f.GameSecondsPerWallSecond:F1} | {f.SimulateMedian:F2} | {f.DrawMedian:F2} "
+        + $"| {stats?.DrawCalls.ToString() ?? "-"} | {stats?.Triangles.ToString() ?? "-"} | {PeakMemoryMb():F0} |");
 }
-Array.Sort(times);
-double median = times[frames / 2], p99 = times[Math.Min(frames - 1, (int)(frames * 0.99))], mean = times.Average();
-Console.WriteLine($"scene {host.Scenes.ActiveScene?.Name}{(level > 0 ? $" level {level}" : "")}, {frames} frames, {(headless ? "headless" : "window")}");
-Console.WriteLine($"median {median:F2} ms, p99 {p99:F2} ms, {1000 / mean:F0} frames/s, {1000 / mean / 60:F1} game s per wall s");
-Console.WriteLine($"start-up to first frame {startUpMs:F0} ms, peak memory {PeakMemoryMb():F0} MB");
 return 0;
 
 // The kernel's high-water mark of the resident set, which is what a player's machine has to give.

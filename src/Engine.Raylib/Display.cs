@@ -17,7 +17,7 @@ public static partial class Display
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
-            reason = "DISPLAY is not set, so there is no screen to open a window on.";
+            reason = "DISPLAY is not set, so there is no screen to open a window on";
             return false;
         }
         try
@@ -25,14 +25,14 @@ public static partial class Display
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
-                reason = $"The X display '{name}' cannot be opened.";
+                reason = $"the X display '{name}' cannot be opened";
                 return false;
             }
             XCloseDisplay(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            reason = $"libX11 is not available ({e.Message}).";
+            reason = $"libX11 is not available: {e.Message}";
             return false;
         }
         reason = null;

@@ -10,20 +10,41 @@ namespace Howlwood.Engine.Raylib;
 /// </summary>
 internal static class ImagePainter
 {
-    public static void Draw(Image image, Rect box, float scale, Look look)
+    /// <summary>
+    /// Draws <paramref name="image"/>, from <paramref name="cache"/> when one is given and the image holds still;
+    /// a filled image shows only its share.
+    /// </summary>
+    public static void Draw(Image image, Rect box, float scale, Look look, PictureCache cache = null)
     {
         var color = look.Apply(image.Color);
         if (color.A <= 0.004f || box.Width <= 0f || box.Height <= 0f) return;
         bool filled = image.Type == ImageType.Filled && image.FillAmount < 1f;
         if (filled && image.FillAmount <= 0f) return;
 
-        float radius = MathF.Min(image.CornerRadius * scale, MathF.Min(box.Width, box.Height) * 0.5f);
         bool radial = filled && image.FillMethod == FillMethod.Radial360;
-        bool clipped = filled && !radial;
-        if (clipped) BeginClip(FillGeometry.Strip(box, image.FillMethod, image.FillOrigin, image.FillAmount));
         // A radial fill cuts the box with a wedge: it is clipped to the box and swept from the top.
-        else if (radial) BeginClip(box);
+        Rect? clip = radial ? box : filled ? FillGeometry.Strip(box, image.FillMethod, image.FillOrigin, image.FillAmount) : null;
+        var sprite = image.ActiveSprite;
+        bool shadow = image.Shadow && !filled;
+        // Only what is more than one plain box gains from a texture; a radial fill's wedge changes with its amount.
+        if (cache != null && !radial && (sprite != null || shadow || image.Outline > 0f))
+        {
+            var key = new PictureCache.Key(sprite, box.Width, box.Height, box.X - MathF.Floor(box.X), box.Y - MathF.Floor(box.Y),
+                scale, look, image.Color, image.CornerRadius, shadow, image.Outline, image.OutlineColor);
+            if (cache.TryDraw(image, box, scale, look, key, Reach(image, box, scale, shadow), clip)) return;
+        }
+        if (clip is Rect c) BeginClip(c);
+        DrawPicture(image, box, scale, look);
+        if (clip != null) EndScissorMode();
+    }
 
+    /// <summary>The image's shadow, picture and outline, unclipped: what <see cref="PictureCache"/> keeps.</summary>
+    internal static void DrawPicture(Image image, Rect box, float scale, Look look)
+    {
+        var color = look.Apply(image.Color);
+        bool filled = image.Type == ImageType.Filled && image.FillAmount < 1f;
+        bool radial = filled && image.FillMethod == FillMethod.Radial360;
+        float radius = MathF.Min(image.CornerRadius * scale, MathF.Min(box.Width, box.Height) * 0.5f);
         var arc = radial ? FillGeometry.Arc(image.FillAmount) : (0f, 360f);
         var sprite = image.ActiveSprite;
         if (image.Shadow && !filled)
@@ -36,7 +57,15 @@ internal static class ImagePainter
         else RoundedBox(box, radius, color);
 
         if (image.Outline > 0f) RoundedOutline(box, radius, MathF.Max(1f, image.Outline * scale), look.Apply(image.OutlineColor));
-        if (clipped || radial) EndScissorMode();
+    }
+
+    /// <summary>How many pixels the picture may reach outside its box: shadow layers, outline, shapes past the sprite's square.</summary>
+    private static float Reach(Image image, Rect box, float scale, bool shadow)
+    {
+        float reach = shadow ? 6f * scale : 0f;
+        if (image.Outline > 0f) reach = MathF.Max(reach, MathF.Max(1f, image.Outline * scale));
+        if (image.ActiveSprite is { } sprite) reach += SpriteOverflow(sprite) * MathF.Max(box.Width, box.Height);
+        return reach;
     }
 
     /// <summary>A box with corners of <paramref name="radius"/> pixels (square when 0).</summary>
@@ -127,10 +156,33 @@ internal static class ImagePainter
         }
     }
 
-    private static void BeginClip(Rect r)
+    internal static void BeginClip(Rect r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
+    }
+
+    private static readonly Dictionary<Sprite, float> s_overflow = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>How far, in shares of the sprite's square, its shapes reach outside it; worked out once per sprite.</summary>
+    internal static float SpriteOverflow(Sprite sprite)
+    {
+        if (s_overflow.TryGetValue(sprite, out float overflow)) return overflow;
+        overflow = 0f;
+        void Cover(Vector2 p, float r) => overflow = MathF.Max(overflow, MathF.Max(MathF.Max(r - p.X, p.X + r - 1f), MathF.Max(r - p.Y, p.Y + r - 1f)));
+        foreach (var shape in sprite.Shapes)
+        {
+            switch (shape)
+            {
+                case CircleShape s: Cover(s.Center, s.Radius); break;
+                case RingShape s: Cover(s.Center, s.Radius); break;
+                case RectShape s: Cover(s.Rect.Position, 0f); Cover(s.Rect.Position + s.Rect.Size, 0f); break;
+                case PolygonShape s: foreach (var p in s.Points) Cover(p, 0f); break;
+                case LineShape s: Cover(s.From, s.Thickness * 0.5f); Cover(s.To, s.Thickness * 0.5f); break;
+            }
+        }
+        s_overflow[sprite] = overflow;
+        return overflow;
     }
 
     private static float Roundness(Rect box, float radius) => Math.Clamp(2f * radius / MathF.Min(box.Width, box.Height), 0f, 1f);

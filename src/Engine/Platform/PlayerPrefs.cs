@@ -19,6 +19,15 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => S.DeleteAll();
 
-    /// <summary>Writes everything to storage now.</summary>
-    public static void Save() => S.Save();
+    /// <summary>
+    /// Writes everything to storage: at once before the first frame, else with the commit that ends the frame.
+    /// The host commits each frame's writes together (and what is written between frames with the next
+    /// frame's), so a save asked for halfway through must not commit half a frame: a kill right after it
+    /// would keep a level's stars without the unlock that the same frame wrote.
+    /// </summary>
+    public static void Save()
+    {
+        var host = EngineHost.Current;
+        if (host.Time.FrameCount == 0) host.Prefs.Save();
+    }
 }

@@ -42,6 +42,12 @@ internal sealed class Steering
         Lean(Math.Clamp(SignedAngle(wolf, point - wolf.Position) / FullTurn, -1f, 1f), 0f);
     }
 
+    /// <summary>Backs away turning, to come off whatever the wolf is caught on.</summary>
+    public void Back()
+    {
+        if (Grip()) Lean(0.8f, -1f);
+    }
+
     /// <summary>Degrees a turn must sweep to face <paramref name="way"/>; positive is the way a positive knob turns.</summary>
     public static float SignedAngle(Transform wolf, Vector3 way)
     {

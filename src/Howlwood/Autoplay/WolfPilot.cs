@@ -17,14 +17,24 @@ internal sealed class WolfPilot(int level)
     private const float AttackReach = 6.5f;
     // A running animal costs this many metres more to go after than a grazing one.
     private const float FleeingCost = 40f;
+    private const float BodyHalfWidth = 0.3f;
+    private const float TooClose = 2f;
+    private const float MinimumBreath = 10f;
+    private const float BreathToStart = 40f;
+    // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo.
+    private const string Pounce = nameof(PlayerWeapon3rdPerson.IsJumpPickAttackDown);
     private const float RunBeyond = 10f;
-    private const float Thirsty = 35f;
+    // Water can be a long walk away: set off while there is time to spare.
+    private const float Thirsty = 50f;
     private const float StuckAfter = 2.5f;
+    private const float BackUpFor = 1.2f;
 
     private readonly BotHands _hands = new();
     private readonly Steering _steering = new();
+    private readonly Pursuit _pursuit = new();
     private Vector3 _lastPosition;
     private float _movedAt;
+    private float _backingUntil;
     private bool _drinking;
     private string _dbg;
 
@@ -38,11 +48,12 @@ internal sealed class WolfPilot(int level)
         if (wolf == null || !ControlsLive())
         {
             Doing = "waiting for the controls";
-            if (Time.FrameCount % 300 == 0) { var m = EngineObject.FindObjectOfType<LevelManager>(); var c = m.cutScenes_[0]; var sc = c.GetComponent<ScriptedCutscene>(); Console.WriteLine($"DBG2 parent={m.cutScenes_PArent[0].ActiveInHierarchy} cs={c.ActiveInHierarchy} playing={sc?.IsPlaying} t={sc?.PlayTime} len={sc?.script.Length}"); }
             return;
         }
         if (Drink(wolf, now) || Carry(wolf, now) || Eat(wolf, now) || Hunt(wolf, now)) return;
         Doing = "nothing to do";
+        // Everything left was given up on once: try it all again rather than stand about.
+        _pursuit.Forgive();
         Idle();
     }
 
@@ -74,9 +85,9 @@ internal sealed class WolfPilot(int level)
             _steering.LetGo();
             return true;
         }
-        if (Nearest(wolf.Position, Water()) is not { } water) return false;
+        if (NearestWater(wolf.Position, now) is not { } water) return false;
         Doing = "going to water";
-        Go(wolf, water, now);
+        Go(wolf, WaterSpot(water, wolf.Position), now, water);
         return true;
     }
 
@@ -88,13 +99,13 @@ internal sealed class WolfPilot(int level)
         if (BotHands.CanPress(nameof(PlayerTriggerHandler.DropAnimal)))
         {
             Doing = "carrying the kill home";
-            Go(wolf, home.Transform.Position, now);
+            Go(wolf, home.Transform.Position, now, home);
             return true;
         }
         if (BotHands.Click(nameof(PlayerTriggerHandler.PickAnimal))) return true;
-        if (Nearest(wolf.Position, Carcasses()) is not { } carcass) return false;
+        if (NearestCarcass(wolf.Position, now) is not { } carcass) return false;
         Doing = "going to pick up a kill";
-        Go(wolf, carcass, now);
+        Go(wolf, carcass.Transform.Position, now, carcass);
         return true;
     }
 
@@ -109,42 +120,50 @@ internal sealed class WolfPilot(int level)
             _steering.LetGo();
             return true;
         }
-        if (Nearest(wolf.Position, Carcasses()) is not { } carcass) return false;
+        if (NearestCarcass(wolf.Position, now) is not { } carcass) return false;
         Doing = "going to a carcass";
-        Go(wolf, carcass, now);
+        Go(wolf, carcass.Transform.Position, now, carcass);
         return true;
     }
 
     private bool Hunt(Transform wolf, float now)
     {
-        var prey = NearestAnimal(wolf.Position, "Respawn") ?? NearestAnimal(wolf.Position, "Enemy");
-        if (prey == null) return false;
+        var prey = NearestAnimal(wolf.Position, "Respawn", now) ?? NearestAnimal(wolf.Position, "Enemy", now);
+        if (prey == null || _pursuit.TooLong(prey, now)) return false;
         var at = prey.Transform.Position;
         float distance = Vector3.Distance(wolf.Position, at);
         Doing = $"hunting {prey.GameObject.Name} {distance:0} m away";
-        if (distance < AttackReach && MathF.Abs(Steering.SignedAngle(wolf, at - wolf.Position)) < 15f)
+        // The attack is one ray from the chest: it must point at the body, not merely near it. The pounce casts
+        // at once, so the wolf runs on until the ray lines up and only then lets fly.
+        float angle = Steering.SignedAngle(wolf, at - wolf.Position);
+        bool aimed = MathF.Abs(angle) < 90f && MathF.Abs(MathF.Sin(angle * MathF.PI / 180f)) * distance < BodyHalfWidth;
+        if (distance < AttackReach && aimed)
         {
-            _steering.Face(wolf, at);
-            _hands.Hold(nameof(PlayerWeapon3rdPerson.IsJumpAttackDown));
+            _hands.Hold(Pounce);
             return true;
         }
-        _hands.Release(nameof(PlayerWeapon3rdPerson.IsJumpAttackDown));
-        SetRunning(distance > AttackReach);
-        _steering.Toward(wolf, at, now);
-        Unstick(wolf, now);
+        _hands.Release(Pounce);
+        if (distance < TooClose)
+        {
+            SetRunning(false);
+            _steering.Face(wolf, at);
+            return true;
+        }
+        SetRunning(true);
+        Steer(wolf, at, now);
         return true;
     }
 
-    private void Go(Transform wolf, Vector3 goal, float now)
+    private void Go(Transform wolf, Vector3 goal, float now, object key)
     {
-        if (Time.FrameCount % 300 == 0) Console.WriteLine($"DBG3 {Doing} wolf={wolf.Position} goal={goal} d={Vector3.Distance(wolf.Position, goal):0.0} pick={Controls.Find("PickAnimal")?.CanPress}");
         _hands.ReleaseAllBut();
+        if (_pursuit.TooLong(key, now)) return;
         SetRunning(Vector3.Distance(wolf.Position, goal) > RunBeyond);
-        _steering.Toward(wolf, goal, now);
-        Unstick(wolf, now);
+        Steer(wolf, goal, now);
     }
 
-    // A wolf that has not moved for a while under a forward knob is caught on something: jump.
+    // A wolf that has not moved for a while under a forward knob is caught on something: jump, then back
+    // away turning, and try again from there.
     private void Unstick(Transform wolf, float now)
     {
         if (Vector3.Distance(wolf.Position, _lastPosition) > 1f)
@@ -155,14 +174,26 @@ internal sealed class WolfPilot(int level)
         else if (now - _movedAt > StuckAfter)
         {
             BotHands.Click(nameof(My_AnimationHandler.CanJump));
+            _backingUntil = now + BackUpFor;
             _movedAt = now;
         }
     }
 
+    private void Steer(Transform wolf, Vector3 goal, float now)
+    {
+        if (now < _backingUntil) _steering.Back();
+        else _steering.Toward(wolf, goal, now);
+        Unstick(wolf, now);
+    }
+
+    // Runs only on breath the stamina bar shows, as a player would, so the run never stalls on empty.
     private static void SetRunning(bool run)
     {
         var movement = EngineObject.FindObjectOfType<FishController>();
-        if (movement == null || (movement.runCheck == 1) == run) return;
+        if (movement == null) return;
+        bool running = movement.runCheck == 1;
+        run &= movement.playerStamina == null || movement.playerStamina.Value > (running ? MinimumBreath : BreathToStart);
+        if (running == run) return;
         BotHands.Click(nameof(FishController.IsRunDown) + " 1");
     }
 
@@ -174,26 +205,22 @@ internal sealed class WolfPilot(int level)
 
     private static float WolfHealth() => EngineObject.FindObjectOfType<PlayerHealth>()?.currentHealth ?? 100f;
 
-    private static WildAnimal NearestAnimal(Vector3 from, string tag) =>
+    private WildAnimal NearestAnimal(Vector3 from, string tag, float now) =>
         EngineObject.FindObjectsOfType<WildAnimal>()
-            .Where(a => !a.IsDead && a.GameObject.Tag == tag)
+            .Where(a => !a.IsDead && a.GameObject.Tag == tag && !_pursuit.Shunned(a, now))
             .MinBy(a => Vector3.Distance(from, a.Transform.Position) + (a.fleeing ? FleeingCost : 0f));
 
-    private static IEnumerable<Vector3> Carcasses() =>
+    private WildAnimal NearestCarcass(Vector3 from, float now) =>
         EngineObject.FindObjectsOfType<WildAnimal>()
-            .Where(a => a.IsDead && a.carcass != null && a.carcass.Enabled)
-            .Select(a => a.Transform.Position);
+            .Where(a => a.IsDead && a.carcass != null && a.carcass.Enabled && !_pursuit.Shunned(a, now))
+            .MinBy(a => Vector3.DistanceSquared(from, a.Transform.Position));
 
-    private static IEnumerable<Vector3> Water() =>
+    private Collider NearestWater(Vector3 from, float now) =>
         EngineObject.FindObjectsOfType<Collider>()
-            .Where(c => c.GameObject.Name == "Merrowin Water")
-            .Select(c => c.Bounds.Center);
+            .Where(c => c.GameObject.Name == "Merrowin Water" && !_pursuit.Shunned(c, now))
+            .MinBy(c => Vector3.DistanceSquared(from, WaterSpot(c, from)));
 
-    private static Vector3? Nearest(Vector3 from, IEnumerable<Vector3> points)
-    {
-        Vector3? best = null;
-        foreach (var p in points)
-            if (best == null || Vector3.DistanceSquared(from, p) < Vector3.DistanceSquared(from, best.Value)) best = p;
-        return best;
-    }
+    // The nearest spot a couple of metres inside the water volume: the drink button shows once the wolf is in.
+    private static Vector3 WaterSpot(Collider water, Vector3 from) =>
+        Vector3.Clamp(from, water.Bounds.Min + new Vector3(2f), water.Bounds.Max - new Vector3(2f));
 }

@@ -20,5 +20,6 @@ public static class HowlwoodScenes
         loader.Register(GamePlayScene.Name, GamePlayScene.Build);
         loader.Register(GamePlayScene.FreeModeName, GamePlayScene.BuildFreeMode);
         loader.Register(WolfPlaygroundScene.Name, WolfPlaygroundScene.Build);
+        loader.Register(PlatformDemoScene.Name, PlatformDemoScene.Build);
     }
 }

@@ -4,8 +4,9 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Puts a living animal into the jungle: its model, rig and animator, its navigation, its solid body (tagged
-/// for the hunters), the carcass trigger that opens at death, its senses, its record with the bars over it,
-/// its minimap marker (off until a level switches it on) and its voice. Animals live on layer 4.
+/// for the hunters), the rigid body it flies on when tossed, the carcass trigger that opens at death, its
+/// senses, its record with the bars over it, its minimap marker (off until a level switches it on) and its
+/// voice. Animals live on layer 4.
 /// </summary>
 public static class AnimalFactory
 {
@@ -33,6 +34,12 @@ public static class AnimalFactory
         carcass.Radius = MathF.Max(1.2f, look.BodyLength * 0.8f);
         carcass.Center = new Vector3(0, 0.4f, 0);
         carcass.Enabled = false;
+
+        // Kinematic while it walks; the flight lets it go when the wolf tosses it or drops it in the air.
+        var rigid = go.AddComponent<Rigidbody>();
+        rigid.IsKinematic = true;
+        rigid.Mass = 30f * look.BodyLength * look.BodyHeight * look.BodyWidth / 0.25f;
+        var flight = go.AddComponent<AnimalFlight>();
 
         var agent = go.AddComponent<NavMeshAgent>();
         agent.Radius = MathF.Max(0.4f, look.BodyWidth * 0.6f);
@@ -73,6 +80,8 @@ public static class AnimalFactory
         ai.senses = senses;
         ai.voice = voice;
         ai.call = kind.Call(SoundPlayer.Library);
+        ai.flight = flight;
+        (flight.body, flight.agent, flight.animal) = (rigid, agent, ai);
         sensing.animal = ai;
         return ai;
     }

@@ -42,9 +42,9 @@ public sealed class WildAnimal : AnimalAi
     public GameObject senses;
     public AudioSource voice;
     public AudioClip call;
+    public AnimalFlight flight;
 
     private Random _random;
-    private Transform _container;
     private float _rethink;
     private float _restUntil;
     private float _nextAttack;
@@ -54,11 +54,7 @@ public sealed class WildAnimal : AnimalAi
 
     public bool IsDead => _dead;
 
-    protected override void Awake()
-    {
-        _random = new Random(GameObject.GetHashCode());
-        _container = Transform.Parent;
-    }
+    protected override void Awake() => _random = new Random(GameObject.GetHashCode());
 
     // At start, not on waking: the factory sets the kind's health after the component is added.
     protected override void Start()
@@ -123,10 +119,8 @@ public sealed class WildAnimal : AnimalAi
             Die();
             return;
         }
-        // Caught in the wolf's jaws: the wolf carries it, so its legs stop steering.
-        bool carried = Transform.Parent != _container;
-        if (agent != null) agent.Enabled = !carried;
-        if (carried) return;
+        // In the wolf's jaws or thrown from them: its legs steer again once it is down.
+        if (flight != null && flight.OutOfItsLegs) return;
 
         if (isHunting && targetIsPlayer && targetInReach && currentTarget != null) Hunt();
         else if (fleeing) Flee();

@@ -183,4 +183,82 @@ public class AnimalAiTests
 
         Assert.True(Vector3.Distance(MathX.Flat(deer.Transform.Position), MathX.Flat(start)) < deer.herdRadius + 1f);
     }
+
+    // An animal of a herd standing still three units ahead of the wolf, strong enough to live through the pick,
+    // deaf to the wolf so that only the attack moves it.
+    private static WildAnimal Prey(string kind)
+    {
+        var herd = new GameObject("Herd").Transform;
+        var animal = Spawn(AnimalKind.All.Single(k => k.Name == kind), new Vector3(0, 0, 3), herd);
+        animal.herdRadius = 0f;
+        animal.maxHealth = 400;
+        animal.senses.SetActive(false);
+        return animal;
+    }
+
+    private static float HighestWhileHeld(WolfWorld w, WildAnimal animal, int frames)
+    {
+        float peak = 0f;
+        for (int i = 0; i < frames; i++)
+        {
+            w.Step();
+            peak = MathF.Max(peak, animal.Transform.Position.Y);
+        }
+        return peak;
+    }
+
+    private static void AssertLandedBesideTheWolf(WolfWorld w, WildAnimal animal)
+    {
+        Assert.Null(animal.Transform.Parent);
+        Assert.False(animal.flight.IsFlying);
+        Assert.True(animal.GetComponent<Rigidbody>().IsKinematic);
+        var at = animal.Transform.Position;
+        Assert.InRange(at.Y, -0.1f, 0.1f);
+        Assert.True(Distance(animal, w.Body) <= w.Wolf.Weapon.attackDistance, $"landed {Distance(animal, w.Body)} away");
+    }
+
+    [Theory]
+    // kind, flees afterwards (else it fights)
+    [InlineData("Deer", true)]
+    [InlineData("Bear", false)]
+    public void An_animal_that_lives_through_the_jump_pick_is_tossed_lands_and_then_flees_or_fights(string kind, bool flees)
+    {
+        using var w = Play();
+        var animal = Prey(kind);
+        // The pick waits a second without a pending hit before its first cast.
+        w.RunFor(1f);
+        w.Down("IsJumpPickAttackDown");
+        w.Step();
+        Assert.True(animal.flight.IsHeld);
+        Assert.False(animal.agent.Enabled);
+
+        Assert.InRange(HighestWhileHeld(w, animal, 30), 0.3f, 3f);
+        w.Up("IsJumpPickAttackDown");
+        w.RunFor(0.8f);
+        AssertLandedBesideTheWolf(w, animal);
+        Assert.True(animal.agent.Enabled);
+        Assert.Equal(290, animal.health);
+
+        w.RunFor(3f);
+        if (flees) Assert.True(Distance(animal, w.Body) > 12f, $"only {Distance(animal, w.Body)} away");
+        else Assert.True(w.Wolf.Health.currentHealth < 100f, "the bear never fought back");
+    }
+
+    [Fact]
+    public void A_frozen_animal_caught_again_and_again_lands_each_time_and_gains_one_collider_only()
+    {
+        using var w = Play();
+        var deer = Prey("Deer");
+        w.Step();
+        deer.Enabled = false;
+        w.RunFor(1f);
+        w.Down("IsJumpPickAttackDown");
+        w.RunFor(3f);
+        Assert.True(deer.health <= 400 - 2 * 110, "caught twice");
+        w.Up("IsJumpPickAttackDown");
+        w.RunFor(1.5f);
+
+        AssertLandedBesideTheWolf(w, deer);
+        Assert.Equal(2, deer.GetComponents<BoxCollider>().Length);
+    }
 }

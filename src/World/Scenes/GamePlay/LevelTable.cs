@@ -12,8 +12,6 @@ public sealed record LevelSpec(int Level, Vector2 Start, float StartYaw, Herd[] 
     /// <summary>The cutscene slot of the level (0..4), or −1 for levels without one.</summary>
     public int CutsceneSlot => Level switch { 1 => 0, 3 => 1, 5 => 2, 7 => 3, 9 => 4, _ => -1 };
 
-    /// <summary>Where the friend wolves of the pack wait beside the player at the start.</summary>
-
     /// <summary>Where the pack meets animals: every herd and the rescue group.</summary>
     public Vector2[] PackVolumeSpots => [.. Animals.Select(h => h.At), .. Rescue is { } r ? new[] { r } : []];
 }

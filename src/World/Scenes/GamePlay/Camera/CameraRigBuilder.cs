@@ -4,7 +4,8 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Builds the gameplay camera: three views of the wolf, the HUD button that steps through them, the rain and
-/// falling leaves that ride along with the view, and the shake the views borrow whenever the wolf is hurt.
+/// falling leaves that ride along with the view, the shake the views borrow whenever the wolf is hurt, and the
+/// fade that lets the view see through a friend wolf standing in its way.
 /// </summary>
 public static class CameraRigBuilder
 {
@@ -37,6 +38,8 @@ public static class CameraRigBuilder
         switcher.rainAffect = rain.GameObject;
         switcher.leafAffect = leaves.GameObject;
         switcher.GameObject.AddComponent<RainClouds>().Rain = rain.GameObject;
+        var fade = switcher.GameObject.AddComponent<FriendFade>();
+        (fade.Wolf, fade.LookHeight) = (wolf, s_looks[0].LookHeight);
 
         return new CameraRig
         {

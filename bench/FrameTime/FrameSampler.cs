@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Howlwood.Engine;
+
+namespace Howlwood.Bench;
+
+/// <summary>The figures of one measured stretch of frames, in milliseconds.</summary>
+internal readonly record struct FrameFigures(double Median, double P99, double MeanFrame, double SimulateMedian, double DrawMedian)
+{
+    public double FramesPerSecond => 1000 / MeanFrame;
+
+    /// <summary>Game seconds per wall second when every frame advances the game by 1/60 s.</summary>
+    public double GameSecondsPerWallSecond => FramesPerSecond / 60;
+}
+
+/// <summary>
+/// Steps the host at a fixed 1/60 s and times each frame, and the window's drawing within it, so the
+/// simulation's share is what is left.
+/// </summary>
+internal sealed class FrameSampler
+{
+    public const float FrameTime = 1f / 60f;
+    private const int WarmUpFrames = 60;
+
+    private readonly EngineHost _host;
+    private readonly Stopwatch _draw = new();
+
+    public FrameSampler(EngineHost host)
+    {
+        _host = host;
+        var draw = host.DrawFrame;
+        if (draw != null) host.DrawFrame = () =>
+        {
+            _draw.Start();
+            draw();
+            _draw.Stop();
+        };
+    }
+
+    public FrameFigures Measure(int frames)
+    {
+        for (int f = 0; f < WarmUpFrames; f++) _host.Step(FrameTime);
+        var total = new double[frames];
+        var drawing = new double[frames];
+        var simulating = new double[frames];
+        var clock = new Stopwatch();
+        for (int f = 0; f < frames; f++)
+        {
+            _draw.Reset();
+            clock.Restart();
+            _host.Step(FrameTime);
+            total[f] = clock.Elapsed.TotalMilliseconds;
+            drawing[f] = _draw.Elapsed.TotalMilliseconds;
+            simulating[f] = total[f] - drawing[f];
+        }
+        double mean = total.Average();
+        return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5));
+    }
+
+    private static double Percentile(double[] values, double share)
+    {
+        Array.Sort(values);
+        return values[Math.Min(values.Length - 1, (int)(values.Length * share))];
+    }
+}

@@ -1,0 +1,43 @@
+namespace Howlwood.Engine.Raylib;
+
+/// <summary>What a cached picture does this frame.</summary>
+internal enum PictureStep
+{
+    /// <summary>Its look is still changing: draw it shape by shape, as without a cache.</summary>
+    DrawDirect,
+
+    /// <summary>It has held still long enough: draw it once into its texture, then show the texture.</summary>
+    Render,
+
+    /// <summary>The texture already shows this look.</summary>
+    Reuse,
+}
+
+/// <summary>
+/// Decides for one picture whether its texture is worth making. A look must hold for a few frames first, so a
+/// tween that grows or fades a panel draws it directly instead of making a texture every frame.
+/// </summary>
+internal sealed class PictureSlot<TKey> where TKey : IEquatable<TKey>
+{
+    public const int SteadyFrames = 3;
+
+    private TKey _key;
+    private bool _hasKey, _rendered;
+    private int _steady;
+
+    public PictureStep Next(TKey key)
+    {
+        if (!_hasKey || !_key.Equals(key))
+        {
+            _key = key;
+            _hasKey = true;
+            _rendered = false;
+            _steady = 1;
+            return PictureStep.DrawDirect;
+        }
+        if (_rendered) return PictureStep.Reuse;
+        if (++_steady < SteadyFrames) return PictureStep.DrawDirect;
+        _rendered = true;
+        return PictureStep.Render;
+    }
+}

@@ -1,0 +1,77 @@
+using Howlwood.Game;
+
+namespace Howlwood.GameCrashWriter;
+
+/// <summary>
+/// Plays the game through its own controls, headless: buys every wolf the stars cover in the main menu's
+/// shop, then plays the newest open level and completes it through the level-complete sequence, and again.
+/// </summary>
+internal sealed class Playthrough(EngineHost host)
+{
+    private const float Frame = 0.1f;
+    private const int Wolves = 4;
+
+    public void RunForever()
+    {
+        host.Scenes.LoadNow("MainMenu");
+        Step();
+        while (true)
+        {
+            BuyAffordableWolves();
+            CompleteNewestLevel();
+        }
+    }
+
+    private void BuyAffordableWolves()
+    {
+        Click("EnablePopUp PlayerSelection");
+        for (int wolf = 2; wolf <= Wolves; wolf++)
+        {
+            var price = UI_Controller.WolfPrice(wolf).Value;
+            if (PlayerPrefs.GetInt($"Player_{wolf}") == 1 || Constant.GetTotalStars() < price) continue;
+            Click($"PurchasePlayer {wolf}");
+        }
+        Click("SelectedPlayer 1");
+        Click("EnablePopUp PlayerSelection Exit");
+        StepUntil(() => Controls.WhyNot("EnablePopUp Levels") == null);
+    }
+
+    private void CompleteNewestLevel()
+    {
+        Click("EnablePopUp Levels");
+        Click($"LevelClicked {Math.Min(Constant.GetTotalLevelsUnlock(), StoryLevel.Last)}");
+        StepUntil(() => host.Scenes.ActiveScene.Name == "GamePlay");
+        Step();
+        if (Controls.WhyNot(nameof(Pause.MyObjective_Off)) == null) Click(nameof(Pause.MyObjective_Off));
+
+        var pause = EngineObject.FindObjectOfType<Pause>();
+        new GameObject(nameof(CompletionRecorder)).AddComponent<CompletionRecorder>().pause = pause;
+        pause.GameComplete();
+        StepUntil(() => Controls.WhyNot(nameof(Pause.Home)) == null);
+        Click(nameof(Pause.Home));
+        StepUntil(() => host.Scenes.ActiveScene.Name == "MainMenu" && Controls.WhyNot("EnablePopUp PlayerSelection") == null);
+    }
+
+    private void Click(string control)
+    {
+        if (!Controls.Click(control)) throw new InvalidOperationException(Controls.WhyNot(control));
+        Step();
+    }
+
+    private void StepUntil(Func<bool> done)
+    {
+        for (int frame = 0; !done(); frame++)
+        {
+            if (frame > 60 * 60) throw new TimeoutException($"stuck in {host.Scenes.ActiveScene.Name}");
+            Step();
+        }
+    }
+
+    private void Step()
+    {
+        host.Step(Frame);
+        if (host.Log.ErrorCount == 0) return;
+        foreach (var line in host.Log.Lines) Console.Error.WriteLine(line);
+        throw new InvalidOperationException("the game logged an error");
+    }
+}
