@@ -176,7 +176,7 @@ internal static class ImagePainter
             {
                 case CircleShape s: Cover(s.Center, s.Radius); break;
                 case RingShape s: Cover(s.Center, s.Radius); break;
-                case RectShape s: Cover(s.Rect.Position, 0f); Cover(s.Rect.Position + s.Rect.Size, 0f); break;
+                case RectShape s: Cover(new Vector2(s.Rect.X, s.Rect.Y), 0f); Cover(new Vector2(s.Rect.XMax, s.Rect.YMax), 0f); break;
                 case PolygonShape s: foreach (var p in s.Points) Cover(p, 0f); break;
                 case LineShape s: Cover(s.From, s.Thickness * 0.5f); Cover(s.To, s.Thickness * 0.5f); break;
             }

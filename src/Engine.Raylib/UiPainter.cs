@@ -7,28 +7,33 @@ namespace Howlwood.Engine.Raylib;
 /// facing it, then screen-space canvases by sort order, then the frame's immediate-mode labels.
 /// Controls show their state and, where they have one, the key that presses them.
 /// </summary>
-internal sealed class UiPainter(Fonts fonts)
+internal sealed class UiPainter(Fonts fonts) : IDisposable
 {
     /// <summary>Below this many pixels text stops being readable, so screen text never gets smaller.</summary>
     private const float MinimumScreenText = 11f;
 
     private readonly TextPainter _text = new(fonts);
+    private readonly PictureCache _pictures = new();
     private readonly List<(float Depth, Canvas Canvas)> _worldCanvases = new();
     private Graphic _hiddenMark;
 
-    /// <summary>Canvas units to window pixels: an origin and a scale; key caps only on screen, not over the world.</summary>
-    private readonly record struct Space(Vector2 Origin, float Scale, float MinimumText, bool KeyHints)
+    /// <summary>
+    /// Canvas units to window pixels: an origin and a scale. Key caps and cached pictures only on screen: over the
+    /// world, canvases move and resize with the camera.
+    /// </summary>
+    private readonly record struct Space(Vector2 Origin, float Scale, float MinimumText, bool OnScreen)
     {
         public Rect ToPixels(Rect r) => new(Origin.X + r.X * Scale, Origin.Y + r.Y * Scale, r.Width * Scale, r.Height * Scale);
     }
 
     public void Paint(FrameScene scene, EngineHost host, int width, int height)
     {
+        _pictures.BeginFrame();
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
         float scale = Canvas.ScaleFactor;
         var hovered = host.Ui.HitTest(Canvas.ScreenToCanvas(host.Input.PointerPosition), out _);
-        var screen = new Space(Vector2.Zero, scale, MinimumScreenText, KeyHints: true);
+        var screen = new Space(Vector2.Zero, scale, MinimumScreenText, OnScreen: true);
         foreach (var canvas in scene.Canvases)
             if (canvas.Mode == CanvasMode.ScreenSpace) PaintTree(canvas.Transform, screen, Look.Normal, hovered);
 
@@ -58,7 +63,7 @@ internal sealed class UiPainter(Fonts fonts)
             if (!camera.WorldToScreen(canvas.Transform.Position, width, height, out var centre)) continue;
             // A canvas always faces the camera, so its size on screen depends only on its distance.
             float scale = canvas.WorldScale * canvas.Transform.LossyScale.X * focal / depth;
-            PaintTree(canvas.Transform, new Space(centre, scale, 0f, KeyHints: false), Look.Normal, hovered: null);
+            PaintTree(canvas.Transform, new Space(centre, scale, 0f, OnScreen: false), Look.Normal, hovered: null);
         }
     }
 
@@ -93,7 +98,7 @@ internal sealed class UiPainter(Fonts fonts)
             var graphicLook = g == target ? targetLook : look;
             switch (g)
             {
-                case Image image: ImagePainter.Draw(image, rect, space.Scale, graphicLook); break;
+                case Image image: ImagePainter.Draw(image, rect, space.Scale, graphicLook, space.OnScreen && Environment.GetEnvironmentVariable("HW_NOCACHE") == null ? _pictures : null); break;
                 case Text text: DrawText(text, rect, space, graphicLook); break;
             }
         }
@@ -101,7 +106,7 @@ internal sealed class UiPainter(Fonts fonts)
         foreach (var child in node.Children) PaintTree(child, space, look, hovered, target, targetLook);
         _hiddenMark = hiddenMark;
 
-        if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.KeyHints)
+        if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.OnScreen)
             DrawKeyCap(KeyNames.Of(control.Key), space.ToPixels(control.ScreenRect), space.Scale, look.Alpha);
     }
 
@@ -141,4 +146,6 @@ internal sealed class UiPainter(Fonts fonts)
         ImagePainter.RoundedOutline(cap, radius, MathF.Max(1f, scale), new Color(1f, 1f, 1f, 0.45f * alpha));
         _text.Draw(name, cap, size, TextAnchor.MiddleCenter, wrap: false, bold: true, new Color(1f, 0.97f, 0.9f, alpha), shadow: false);
     }
+
+    public void Dispose() => _pictures.Dispose();
 }

@@ -119,6 +119,7 @@ public sealed class WindowHost : IDisposable
         var audio = _host.GetSystem<AudioSystem>();
         if (audio?.Device is RaylibAudioDevice) audio.UseDevice(null);
         _renderer.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
         CloseWindow();
     }

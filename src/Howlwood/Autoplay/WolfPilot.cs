@@ -7,7 +7,7 @@ namespace Howlwood.Autoplay;
 
 /// <summary>
 /// Plays one story level as a player would, through the on-screen controls only: drinks when thirsty (and on
-/// level 1 until its drinking goal), hunts the nearest hunted animal with held jump attacks, eats carcasses on
+/// level 1 until its drinking goal), hunts the nearest hunted animal with the jump-pick pounce, eats carcasses on
 /// the levels that count meals or when hurt, and on level 1 carries a kill to the den. It reads the scene to
 /// choose where to go, and never writes to it.
 /// </summary>
@@ -36,14 +36,12 @@ internal sealed class WolfPilot(int level)
     private float _movedAt;
     private float _backingUntil;
     private bool _drinking;
-    private string _dbg;
 
     /// <summary>What the pilot is doing, for the log when a level runs out of time.</summary>
     public string Doing { get; private set; } = "starting";
 
     public void Fly(float now)
     {
-        if (Doing.Split(" m ")[0].TrimEnd("0123456789 ".ToCharArray()) != _dbg) { Console.WriteLine($"DBG {now:0.0} {Doing}"); _dbg = Doing.Split(" m ")[0].TrimEnd("0123456789 ".ToCharArray()); }
         var wolf = GameObject.FindWithTag("Player")?.Transform;
         if (wolf == null || !ControlsLive())
         {

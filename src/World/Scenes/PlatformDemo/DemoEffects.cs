@@ -18,7 +18,7 @@ public sealed class DemoEffects : Behaviour
         ParticlePresets.FallingLeaves(leaves, 26f).Play();
 
         var effects = go.AddComponent<DemoEffects>();
-        effects.systems = go.GetComponentsInChildren<ParticleSystem>();
+        effects.systems = go.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         return effects;
     }
 

@@ -62,11 +62,7 @@ public sealed class DemoHerd : Behaviour
     /// <summary>Each animal calls in turn.</summary>
     public void Call()
     {
-        for (int i = 0; i < walkers.Length; i++)
-        {
-            var walker = walkers[i];
-            Invoke(walker.Call, i * CallGap);
-        }
+        for (int i = 0; i < walkers.Length; i++) Invoke(walkers[i].Call, i * CallGap);
     }
 
     protected override void Update()

@@ -36,30 +36,29 @@ public sealed class OrbitView : Behaviour
     /// <summary>The point the camera circles and looks at.</summary>
     public Vector3 Centre => _centre;
 
+    /// <summary>The knob's offset as a share of its reach, each axis −1..1, y down as on the canvas.</summary>
+    public Vector2 Pull => _pull;
+
     protected override void Start()
     {
         _centre = herd.Centre + Aim;
-        if (pad == null) return;
         pad.OnBeginDrag.AddListener(PullTo);
         pad.OnDragged.AddListener(PullTo);
         pad.OnEndDrag.AddListener(_ => Release());
     }
-
-    /// <summary>The knob's offset as a share of its reach, each axis −1..1, y down as on the canvas.</summary>
-    public Vector2 Pull => _pull;
 
     private void PullTo(Vector2 pointer)
     {
         var offset = pointer - pad.ScreenRect.Center;
         if (offset.Length() > reach) offset = Vector2.Normalize(offset) * reach;
         _pull = offset / reach;
-        if (knob != null) knob.AnchoredPosition = offset;
+        knob.AnchoredPosition = offset;
     }
 
     private void Release()
     {
         _pull = Vector2.Zero;
-        if (knob != null) knob.AnchoredPosition = Vector2.Zero;
+        knob.AnchoredPosition = Vector2.Zero;
     }
 
     protected override void LateUpdate()

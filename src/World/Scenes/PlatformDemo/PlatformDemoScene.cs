@@ -37,6 +37,7 @@ public static class PlatformDemoScene
         var camera = SceneKit.Camera(Vector3.Zero, Vector3.UnitZ);
         var view = camera.GameObject.AddComponent<OrbitView>();
         view.herd = herd;
+        // Escape leaves for the main menu, as it does from the level selection.
         new GameObject("SelectionScreenBackHandler").AddComponent<SelectionScreenBackHandler>().BackSceneName = MainMenuScene.Name;
 
         var handler = new GameObject("PlatformDemoHandler").AddComponent<PlatformDemoHandler>();
