@@ -86,9 +86,11 @@ public partial class UI_Controller
         SetInteractable(purchase.Transform.Parent?.GameObject, true);
     }
 
+    // The preview is a rig of parts: every part wearing one of the coats takes the new one; eyes and nose stay.
     private void DressShopModel(int coat)
     {
-        var model = playerMaterialObj != null ? playerMaterialObj.GetComponent<MeshRenderer>() : null;
-        if (model != null && coat >= 0 && coat < newMaterials.Length) model.Material = newMaterials[coat];
+        if (playerMaterialObj == null || coat < 0 || coat >= newMaterials.Length) return;
+        foreach (var part in playerMaterialObj.GetComponentsInChildren<MeshRenderer>())
+            if (Array.IndexOf(newMaterials, part.Material) >= 0) part.Material = newMaterials[coat];
     }
 }

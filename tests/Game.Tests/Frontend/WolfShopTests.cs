@@ -66,12 +66,12 @@ public class WolfShopTests
 
         w.Click("OnImgClick 2");
         Assert.Equal("To unlock this Eagle Complete first 2 levels", ui.purchaseInfo_txt.Value);
-        Assert.Same(ui.newMaterials[1], ui.playerMaterialObj.GetComponent<MeshRenderer>().Material);
+        Assert.Same(ui.newMaterials[1], PreviewCoat(ui));
         Assert.False(MenuWorld.Interactable(ui.playerExitBtn));
 
         w.Click("SelectedPlayer 3");
         Assert.Equal(2, PlayerPrefs.GetInt("SelectedDragon"));
-        Assert.Same(ui.newMaterials[2], ui.playerMaterialObj.GetComponent<MeshRenderer>().Material);
+        Assert.Same(ui.newMaterials[2], PreviewCoat(ui));
         Assert.True(MenuWorld.Interactable(ui.playerExitBtn));
 
         w.Click("EnablePopUp PlayerSelection Exit");
@@ -123,4 +123,9 @@ public class WolfShopTests
         w.RunFor(8f);
         Assert.Equal(100, Constant.GetTotalStars());
     }
+
+    // The one coat every fur part of the preview wears; the eyes and nose wear their own material.
+    private static Material PreviewCoat(UI_Controller ui) =>
+        Assert.Single(ui.playerMaterialObj.GetComponentsInChildren<MeshRenderer>()
+            .Select(part => part.Material).Where(m => ui.newMaterials.Contains(m)).Distinct());
 }

@@ -27,7 +27,7 @@ internal static class ShopStage
         var pivot = new GameObject("Turntable", stage.Transform);
         pivot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.9f);
         pivot.AddComponent<Turntable>();
-        var model = PreviewWolf.Create(pivot.Transform, coat);
+        var model = WolfModel.Build(pivot.Transform, WolfCoat.Of(0), coat);
 
         stage.SetActive(false);
         return (stage, model);
