@@ -15,7 +15,12 @@ internal sealed class CrashWriter : IDisposable
 
     public CrashWriter(string prefsPath)
     {
-        var start = new ProcessStartInfo(DotNet) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(DotNet)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.ArgumentList.Add(s_program.Value);
         start.ArgumentList.Add(prefsPath);
         _process = Process.Start(start);

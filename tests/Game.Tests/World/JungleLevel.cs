@@ -13,7 +13,7 @@ internal sealed class JungleLevel : IDisposable
     public Pause Pause { get; private set; }
     public GameObject Wolf => Manager.player_;
 
-    public static JungleLevel Play(int level, bool freeMode = false)
+    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
@@ -21,6 +21,7 @@ internal sealed class JungleLevel : IDisposable
         var w = new JungleLevel();
         w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
+        w.Host.Prefs.SetInt("SelectedDragon", selectedWolf);
         w.Host.Scenes.LoadNow(freeMode ? GamePlayScene.FreeModeName : GamePlayScene.Name);
         w.Manager = EngineObject.FindObjectOfType<LevelManager>();
         w.Rules = EngineObject.FindObjectOfType<LevelHandler_>();

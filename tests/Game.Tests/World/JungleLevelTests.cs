@@ -44,6 +44,21 @@ public class JungleLevelTests
         if (level % 2 == 1) Assert.NotNull(GameObject.Find($"Levels/Level {level}/Level_{level}"));
     }
 
+    [Theory]
+    [InlineData(0, "WolfLean")]
+    [InlineData(1, "WolfLean")]
+    [InlineData(3, "WolfHeavy")]
+    public void The_wolf_chosen_in_the_shop_plays_in_its_own_build_and_coat(int selected, string model)
+    {
+        using var w = JungleLevel.Play(2, selectedWolf: selected);
+        var shown = Assert.Single(Enumerable.Range(0, w.Wolf.Transform.ChildCount)
+            .Select(i => w.Wolf.Transform.GetChild(i).GameObject).Where(c => c.ActiveSelf && c.Name.StartsWith("Wolf")));
+        Assert.Equal(model, shown.Name);
+        var coats = WolfCoat.Shop.Select(c => c.Material).ToArray();
+        var worn = shown.GetComponentsInChildren<MeshRenderer>().Select(r => r.Material).Where(coats.Contains).Distinct();
+        Assert.Same(WolfCoat.Of(selected).Material, Assert.Single(worn));
+    }
+
     [Fact]
     public void The_jungle_holds_its_water_its_den_and_its_fires()
     {

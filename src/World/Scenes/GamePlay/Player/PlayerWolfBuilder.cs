@@ -22,11 +22,14 @@ public static class PlayerWolfBuilder
 
         int chosen = PlayerPrefs.GetInt("SelectedDragon", 0);
         var coat = WolfCoat.Of(chosen);
-        // Both models wear one material, so dressing the wolf in another coat reaches every fur part of both.
-        var lean = WolfModel.Build(root.Transform, WolfCoat.Of(chosen < 2 ? chosen : 0), coat.Material);
-        var heavy = WolfModel.Build(root.Transform, WolfCoat.Of(chosen >= 2 ? chosen : 2), coat.Material);
+        // Both models start in wolf 1's coat; the dresser swaps that one material for the chosen wolf's on every fur part.
+        var lean = WolfModel.Build(root.Transform, WolfCoat.Of(chosen < 2 ? chosen : 0), WolfCoat.Of(0).Material);
+        var heavy = WolfModel.Build(root.Transform, WolfCoat.Of(chosen >= 2 ? chosen : 2), WolfCoat.Of(0).Material);
         lean.SetActive(coat.Build == WolfBuild.Lean);
         heavy.SetActive(coat.Build == WolfBuild.Heavy);
+        var dresser = root.AddComponent<ChangePlayerMaterial>();
+        dresser.eagle_ = root;
+        dresser.newMaterials = [.. WolfCoat.Shop.Select(c => c.Material)];
         var mouth = new GameObject("MouthChild", root.Transform);
         mouth.Transform.LocalPosition = MouthAt;
 
