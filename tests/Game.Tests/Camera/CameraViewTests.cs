@@ -48,6 +48,31 @@ public class CameraViewTests
         Assert.True(Vector3.Dot(towardsWolf, chase.Transform.Forward) > 0.999f);
     }
 
+    [Theory]
+    [InlineData(3f, 0.7f)]
+    [InlineData(-2f, 1.2f)]
+    [InlineData(40f, WolfView.NearestZoom)]
+    [InlineData(-40f, WolfView.FarthestZoom)]
+    public void The_mouse_wheel_brings_the_view_in_or_out_within_its_limits(float notches, float zoom)
+    {
+        using var f = CameraFixture.Build();
+        var chase = f.Rig.Views[0].GetComponent<WolfView>();
+        f.World.Host.Input.Source = new Wheel(notches);
+        f.World.Step();
+        f.World.Host.Input.Source = null;
+        f.World.RunFor(4f);
+
+        Assert.Equal(zoom, chase.Zoom, 3);
+        var wolf = f.Wolf.Transform;
+        var expected = wolf.Position - wolf.Forward * chase.Distance * zoom + new Vector3(0, chase.Height * zoom, 0);
+        Assert.True(Vector3.Distance(expected, chase.Transform.Position) < 0.05f, $"view at {chase.Transform.Position}, expected {expected}");
+    }
+
+    private sealed class Wheel(float notches) : IInputSource
+    {
+        public void Poll(InputSnapshot snapshot) => snapshot.Wheel = notches;
+    }
+
     [Fact]
     public void A_view_switched_to_shows_the_wolf_at_once_from_its_own_place()
     {

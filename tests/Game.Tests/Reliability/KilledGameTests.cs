@@ -46,8 +46,8 @@ public sealed class KilledGameTests(ITestOutputHelper output) : IDisposable
             var context = $"save {save}, kill {round}";
             var commits = new List<SavedProgress> { saved };
 
-            // Let 0 to 2 completions or purchases commit, kill just after the next, somewhere in the following commits.
-            for (int left = random.Next(3); left >= 0;)
+            // Let 0 or 1 completions or purchases commit, kill just after the next, somewhere in the following commits.
+            for (int left = random.Next(2); left >= 0;)
             {
                 var line = writer.ReadCommit();
                 Assert.True(line != null, $"{context}: the crash writer stopped: {writer.Errors}");

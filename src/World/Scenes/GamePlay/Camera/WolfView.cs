@@ -5,6 +5,7 @@ namespace Howlwood.World;
 /// <summary>
 /// A gameplay view of the wolf: it sits <see cref="Distance"/> behind and <see cref="Height"/> above the wolf,
 /// swinging round behind it as it turns and easing after it as it runs, and looks at a point over its back.
+/// The mouse wheel brings it closer or takes it further out.
 /// When a solid obstacle (a trunk, a rock, the den) stands between it and the wolf, it pulls in in front of it
 /// at once and eases back out once the way is clear; animals, friends and foliage never make it jump.
 /// </summary>
@@ -34,6 +35,12 @@ public sealed class WolfView : Behaviour
     public float ReleaseSharpness = 2.5f;
     public CameraShakePulse Shake;
 
+    // Each notch of the mouse wheel moves the view a tenth of its distance in (up) or out (down).
+    public const float ZoomStep = 0.1f, NearestZoom = 0.5f, FarthestZoom = 1.8f;
+
+    /// <summary>The wheel's pull on the view: its distance and height are scaled by this.</summary>
+    public float Zoom { get; private set; } = 1f;
+
     private Vector3 _pivot;
     private float _yaw;
     private float _boom;
@@ -46,6 +53,7 @@ public sealed class WolfView : Behaviour
     protected override void LateUpdate()
     {
         if (Target == null) return;
+        Zoom = Math.Clamp(Zoom - Input.ScrollDelta * ZoomStep, NearestZoom, FarthestZoom);
         if (_snapNext)
         {
             _pivot = Target.Position;
@@ -83,7 +91,7 @@ public sealed class WolfView : Behaviour
         var ahead = new Vector3(-MathF.Sin(radians), 0f, MathF.Cos(radians));
         var shake = Shake == null ? Vector3.Zero : Shake.Offset;
         var look = _pivot + new Vector3(0f, LookHeight, 0f);
-        var boom = _pivot - ahead * Distance + new Vector3(0f, Height, 0f) - look;
+        var boom = _pivot - ahead * (Distance * Zoom) + new Vector3(0f, Height * Zoom, 0f) - look;
         _boom = MathF.Min(_boom, ClearShare(look, boom));
         Transform.Position = AboveGround(look + boom * _boom) + shake;
         Transform.LookAt(look);
