@@ -6,7 +6,7 @@ namespace Howlwood.Bench;
 internal sealed class BenchOptions
 {
     public const string Help = """
-        Frame time of a real scene, stepped at 1/60 s after 60 frames of warm-up.
+        Frame time of a real scene, stepped at 1/60 s after 120 frames of warm-up.
 
           --scene NAME       scene to measure (MainMenu, GamePlay, GamePlay_FreeMood, ...); default MainMenu
           --level N          story level the gameplay scene turns into (1..10)

@@ -19,7 +19,7 @@ internal readonly record struct FrameFigures(double Median, double P99, double M
 internal sealed class FrameSampler
 {
     public const float FrameTime = 1f / 60f;
-    private const int WarmUpFrames = 60;
+    private const int WarmUpFrames = 120;
 
     private readonly EngineHost _host;
     private readonly Stopwatch _draw = new();

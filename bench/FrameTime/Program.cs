@@ -64,11 +64,6 @@ foreach (int count in (int[])[0, .. options.Animals])
     Console.WriteLine($"| {count} | {f.Median:F2} | {f.P99:F2} | {f.FramesPerSecond:F0} | {f.GameSecondsPerWallSecond:F1} | {f.SimulateMedian:F2} | {f.DrawMedian:F2} "
         + $"| {stats?.DrawCalls.ToString() ?? "-"} | {stats?.Triangles.ToString() ?? "-"} | {PeakMemoryMb():F0} |");
 }
-{
-    var on = new List<double>(); var off = new List<double>(); var sw = new Stopwatch();
-    for (int f = 0; f < 2000; f++) { WindowHost.NoCache = (f / 50) % 2 == 1; sw.Restart(); host.Step(1f/60f); (WindowHost.NoCache ? off : on).Add(sw.Elapsed.TotalMilliseconds); }
-    on.Sort(); off.Sort(); Console.WriteLine($"cache on median {on[on.Count/2]:F2} off {off[off.Count/2]:F2}");
-}
 return 0;
 
 // The kernel's high-water mark of the resident set, which is what a player's machine has to give.

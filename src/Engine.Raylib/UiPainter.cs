@@ -98,7 +98,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
             var graphicLook = g == target ? targetLook : look;
             switch (g)
             {
-                case Image image: ImagePainter.Draw(image, rect, space.Scale, graphicLook, space.OnScreen && !WindowHost.NoCache ? _pictures : null); break;
+                case Image image: ImagePainter.Draw(image, rect, space.Scale, graphicLook, space.OnScreen ? _pictures : null); break;
                 case Text text: DrawText(text, rect, space, graphicLook); break;
             }
         }

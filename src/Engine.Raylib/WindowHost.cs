@@ -69,7 +69,6 @@ public sealed class WindowHost : IDisposable
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>, creating its folder.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
-    public static bool NoCache = Environment.GetEnvironmentVariable("HW_NOCACHE") != null;
     private void DrawFrame()
     {
         _switches.Apply();

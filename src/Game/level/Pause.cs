@@ -93,6 +93,9 @@ public class Pause : Behaviour
         ObjectiveText(s_objectives[level - 1]);
     }
 
+    // The panels freeze the level, not the game: however the level is left (the back key too), time runs again.
+    protected override void OnDestroy() => Time.TimeScale = 1f;
+
     public void MyObjective()
     {
         SetActive(objectivePanel, true);

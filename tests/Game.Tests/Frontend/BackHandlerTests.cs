@@ -73,6 +73,21 @@ public class BackHandlerTests
     }
 
     [Fact]
+    public void Leaving_a_level_by_the_back_key_while_its_objective_freezes_it_lets_time_run_again()
+    {
+        LevelController.SelectedLevel = 2;
+        using var w = GameWorld.At("GamePlay");
+        w.Step();
+        Assert.Equal(0f, Time.TimeScale);
+
+        w.Hold(KeyCode.Escape);
+        w.Step(3);
+
+        Assert.Equal("LevelSelection", w.Scene);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_back_key_presses_the_ad_test_scenes_back_button_and_returns_through_the_loading_screen()
     {
         using var w = GameWorld.At("AdsTestScene");

@@ -33,6 +33,7 @@ public static class GamePlayScene
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
         var rules = new GameObject("LevelHandler_").AddComponent<LevelHandler_>();
         var endings = new GameObject("CutSceneCompleteHandler").AddComponent<CutSceneCompleteHandler>();
+        new GameObject("GamePlaySceneBackHandler").AddComponent<GamePlaySceneBackHandler>();
         var hud = GamePlayHud.Build(freeMode);
 
         var start = freeMode ? JungleTerrain.Ground(LevelTable.FreeModeStart) : Vector3.Zero;
