@@ -8,6 +8,7 @@ namespace Howlwood.GameCrashWriter;
 /// </summary>
 internal sealed class Playthrough(EngineHost host)
 {
+    // The longest frame the engine steps: the 4 s before the level-complete panel take 40 frames, not 240.
     private const float Frame = 0.1f;
     private const int Wolves = 4;
 

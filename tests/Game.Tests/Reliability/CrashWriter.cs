@@ -8,7 +8,7 @@ namespace Howlwood.Game.Tests;
 /// </summary>
 internal sealed class CrashWriter : IDisposable
 {
-    private static readonly Lazy<string> s_program = new(Build);
+    private static readonly Lazy<string> s_program = new(Built);
 
     private readonly Process _process;
     private readonly List<string> _errors = new();
@@ -57,19 +57,13 @@ internal sealed class CrashWriter : IDisposable
 
     private static string DotNet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    // Built here, not by a reference of this project, so it always runs the game as it is now.
-    private static string Build()
+    // The ProjectReference builds the writer beside this assembly's tree: tests/GameCrashWriter/bin/<configuration>/<framework>/.
+    private static string Built()
     {
         var output = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
         var tests = output.Parent.Parent.Parent.Parent.FullName;
-        var project = Path.Combine(tests, "GameCrashWriter", "GameCrashWriter.csproj");
-        var build = new ProcessStartInfo(DotNet) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "build", project, "-c", output.Parent.Name, "-v", "q", "-nologo" }) build.ArgumentList.Add(arg);
-        using var process = Process.Start(build);
-        var report = process.StandardOutput.ReadToEndAsync();
-        process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"the crash writer did not build:\n{report.Result}");
-        return Path.Combine(tests, "GameCrashWriter", "bin", output.Parent.Name, output.Name, "GameCrashWriter.dll");
+        var writer = Path.Combine(tests, "GameCrashWriter", "bin", output.Parent.Name, output.Name, "GameCrashWriter.dll");
+        Assert.True(File.Exists(writer), $"the crash writer was not built at {writer}");
+        return writer;
     }
 }
