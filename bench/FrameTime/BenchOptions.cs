@@ -6,7 +6,9 @@ namespace Howlwood.Bench;
 internal sealed class BenchOptions
 {
     public const string Help = """
-        Frame time of a real scene, stepped at 1/60 s after 120 frames of warm-up.
+        Frame time of a real scene, stepped at 1/60 s after 120 frames of warm-up. A gameplay scene is measured
+        as it is played: its opening film runs by undrawn, its objective panel is closed with its own button, and
+        the wolf walks a wide circle (figures taken with the panel open measured a frozen level under a popup).
 
           --scene NAME       scene to measure (MainMenu, GamePlay, GamePlay_FreeMood, ...); default MainMenu
           --level N          story level the gameplay scene turns into (1..10)
@@ -16,8 +18,8 @@ internal sealed class BenchOptions
                              each measurement, through the game's animal factory, round the player wolf
           --help             this text
 
-        Each row gives the median and 99th percentile of the whole frame, the frames per second, and the
-        share of the median frame spent simulating and drawing.
+        Each row gives the median and 99th percentile of the whole frame, the frames per second, the
+        share of the median frame spent simulating and drawing, and the managed memory allocated per frame.
         """;
 
     public string Scene { get; private set; } = "MainMenu";

@@ -4,7 +4,7 @@ using Howlwood.Engine;
 namespace Howlwood.Bench;
 
 /// <summary>The figures of one measured stretch of frames, in milliseconds.</summary>
-internal readonly record struct FrameFigures(double Median, double P99, double MeanFrame, double SimulateMedian, double DrawMedian)
+internal readonly record struct FrameFigures(double Median, double P99, double MeanFrame, double SimulateMedian, double DrawMedian, double AllocatedKbPerFrame)
 {
     public double FramesPerSecond => 1000 / MeanFrame;
 
@@ -21,12 +21,17 @@ internal sealed class FrameSampler
     public const float FrameTime = 1f / 60f;
     private const int WarmUpFrames = 120;
 
+    public static double SumA, SumB; public static int NA, NB; public static List<double> LA = new(), LB = new();
+    public static double P(List<double> l, double q) { var a = l.ToArray(); Array.Sort(a); return a[(int)(a.Length * q)]; }
     private readonly EngineHost _host;
+    private readonly Action _beforeFrame;
     private readonly Stopwatch _draw = new();
 
-    public FrameSampler(EngineHost host)
+    /// <param name="beforeFrame">Runs before every frame, warm-up too: the player's hands.</param>
+    public FrameSampler(EngineHost host, Action beforeFrame)
     {
         _host = host;
+        _beforeFrame = beforeFrame;
         var draw = host.DrawFrame;
         if (draw != null) host.DrawFrame = () =>
         {
@@ -38,22 +43,30 @@ internal sealed class FrameSampler
 
     public FrameFigures Measure(int frames)
     {
-        for (int f = 0; f < WarmUpFrames; f++) _host.Step(FrameTime);
+        for (int f = 0; f < WarmUpFrames; f++)
+        {
+            _beforeFrame();
+            _host.Step(FrameTime);
+        }
         var total = new double[frames];
         var drawing = new double[frames];
         var simulating = new double[frames];
         var clock = new Stopwatch();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < frames; f++)
         {
+            _beforeFrame();
             _draw.Reset();
             clock.Restart();
             _host.Step(FrameTime);
             total[f] = clock.Elapsed.TotalMilliseconds;
             drawing[f] = _draw.Elapsed.TotalMilliseconds;
             simulating[f] = total[f] - drawing[f];
+            if (Howlwood.Engine.Raylib.TempAb.OldBlock) { SumB += total[f]; NB++; LB.Add(total[f]); } else { SumA += total[f]; NA++; LA.Add(total[f]); }
         }
+        double allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames;
         double mean = total.Average();
-        return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5));
+        return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5), allocatedKb);
     }
 
     private static double Percentile(double[] values, double share)

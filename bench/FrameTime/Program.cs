@@ -48,13 +48,18 @@ host.Scenes.LoadNow(options.Scene);
 host.Step(FrameSampler.FrameTime);
 double startUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-var sampler = new FrameSampler(host);
+// A level is measured as it is played: objective panel closed, the wolf walking.
+var play = new PlayStart(host);
+bool playing = host.Scenes.ActiveScene?.Name is GamePlayScene.Name or GamePlayScene.FreeModeName;
+bool objectiveClosed = playing && play.CloseObjective();
+var sampler = new FrameSampler(host, playing ? play.Walk : () => { });
 string where = headless ? "headless" : "window 1280x720";
-Console.WriteLine($"scene {host.Scenes.ActiveScene?.Name}{(options.Level > 0 ? $" level {options.Level}" : "")}, {options.Frames} frames, {where}");
+Console.WriteLine($"scene {host.Scenes.ActiveScene?.Name}{(options.Level > 0 ? $" level {options.Level}" : "")}, {options.Frames} frames, {where}"
+    + (objectiveClosed ? ", objective closed" : "") + (playing ? ", the wolf walking" : ""));
 Console.WriteLine($"start-up to first frame {startUpMs:F0} ms");
 Console.WriteLine();
-Console.WriteLine("| animals added | median ms | p99 ms | frames/s | game s per wall s | simulate ms | draw ms | draw calls | triangles | peak MB |");
-Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+Console.WriteLine("| animals added | median ms | p99 ms | frames/s | game s per wall s | simulate ms | draw ms | draw calls | triangles | KB allocated per frame | peak MB |");
+Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
 var extra = options.Animals.Length > 0 ? new ExtraAnimals() : null;
 foreach (int count in (int[])[0, .. options.Animals])
 {
@@ -62,8 +67,9 @@ foreach (int count in (int[])[0, .. options.Animals])
     var f = sampler.Measure(options.Frames);
     var stats = window?.Stats;
     Console.WriteLine($"| {count} | {f.Median:F2} | {f.P99:F2} | {f.FramesPerSecond:F0} | {f.GameSecondsPerWallSecond:F1} | {f.SimulateMedian:F2} | {f.DrawMedian:F2} "
-        + $"| {stats?.DrawCalls.ToString() ?? "-"} | {stats?.Triangles.ToString() ?? "-"} | {PeakMemoryMb():F0} |");
+        + $"| {stats?.DrawCalls.ToString() ?? "-"} | {stats?.Triangles.ToString() ?? "-"} | {f.AllocatedKbPerFrame:F1} | {PeakMemoryMb():F0} |");
 }
+Console.WriteLine($"new {FrameSampler.SumA / FrameSampler.NA:F2} p95 {FrameSampler.P(FrameSampler.LA, 0.95):F2} p99 {FrameSampler.P(FrameSampler.LA, 0.99):F2} | old {FrameSampler.SumB / FrameSampler.NB:F2} p95 {FrameSampler.P(FrameSampler.LB, 0.95):F2} p99 {FrameSampler.P(FrameSampler.LB, 0.99):F2}");
 return 0;
 
 // The kernel's high-water mark of the resident set, which is what a player's machine has to give.

@@ -2,16 +2,24 @@ namespace Howlwood.Engine.Raylib;
 
 /// <summary>
 /// The visible volume of one camera for one frame: its six planes, cut off at the draw distance.
-/// Bounding spheres outside it are not sent to the GPU.
+/// Bounding spheres outside it, or too small on screen to cover a pixel, are not sent to the GPU.
 /// </summary>
 internal readonly struct Culling
 {
     private readonly Plane _left, _right, _bottom, _top, _near, _far;
     private readonly Vector3 _eye;
     private readonly float _drawDistance;
+    private readonly float _focal;
 
-    /// <summary>From the world-to-clip matrix in System.Numerics' row-vector order (view × projection).</summary>
-    public Culling(Matrix4x4 viewProjection, Vector3 eye, float drawDistance)
+    /// <summary>Spheres whose radius on screen is under this many pixels (eyes, claws, far flowers) are skipped.</summary>
+    public const float MinimumRadiusPixels = 1f;
+
+    /// <summary>
+    /// From the world-to-clip matrix in System.Numerics' row-vector order (view × projection). <paramref name="focal"/>
+    /// is the camera's pixels per unit at one unit's distance (half the window's height over the tangent of half
+    /// its field of view).
+    /// </summary>
+    public Culling(Matrix4x4 viewProjection, Vector3 eye, float drawDistance, float focal)
     {
         var m = viewProjection;
         // Each plane is the fourth column plus or minus another one; depth runs 0..1 as CreatePerspectiveFieldOfView makes it.
@@ -23,13 +31,17 @@ internal readonly struct Culling
         _far = Normalized(m.M14 - m.M13, m.M24 - m.M23, m.M34 - m.M33, m.M44 - m.M43);
         _eye = eye;
         _drawDistance = drawDistance;
+        _focal = focal;
     }
 
-    /// <summary>Whether a sphere lies at least partly within the view and the draw distance.</summary>
+    /// <summary>Whether a sphere lies at least partly within the view and the draw distance, and is big enough on screen to show.</summary>
     public bool IsVisible(Vector3 centre, float radius)
     {
         float reach = _drawDistance + radius;
-        if (Vector3.DistanceSquared(centre, _eye) > reach * reach) return false;
+        float distanceSquared = Vector3.DistanceSquared(centre, _eye);
+        if (distanceSquared > reach * reach) return false;
+        float pixels = radius * _focal;
+        if (!TempAb.Old("cull") && pixels * pixels < MinimumRadiusPixels * MinimumRadiusPixels * distanceSquared) return false;
         return InFrustum(centre, radius);
     }
 

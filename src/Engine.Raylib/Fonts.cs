@@ -28,6 +28,12 @@ internal sealed class FontFace
 
     public Font Font { get; }
 
+    /// <summary>
+    /// The middle of the solid white 3×3 block Raylib leaves in the bottom-right corner of every atlas it makes.
+    /// Shapes drawn from it share the text's texture, so text and boxes go to the GPU in one call.
+    /// </summary>
+    public Raylib_cs.Rectangle WhitePixel => new(Font.Texture.Width - 2, Font.Texture.Height - 2, 1, 1);
+
     /// <summary>Width of <paramref name="text"/> drawn at <paramref name="size"/> pixels, as Raylib's MeasureTextEx gives it.</summary>
     public float Measure(ReadOnlySpan<char> text, float size, float spacing)
     {

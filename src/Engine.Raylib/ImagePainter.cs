@@ -10,6 +10,9 @@ namespace Howlwood.Engine.Raylib;
 /// </summary>
 internal static class ImagePainter
 {
+    /// <summary>Sprites of up to this many shapes are drawn as shapes even when they hold still.</summary>
+    private const int CheapShapes = 4;
+
     /// <summary>
     /// Draws <paramref name="image"/>, from <paramref name="cache"/> when one is given and the image holds still;
     /// a filled image shows only its share.
@@ -26,8 +29,9 @@ internal static class ImagePainter
         Rect? clip = radial ? box : filled ? FillGeometry.Strip(box, image.FillMethod, image.FillOrigin, image.FillAmount) : null;
         var sprite = image.ActiveSprite;
         bool shadow = image.Shadow && !filled;
-        // Only what is more than one plain box gains from a texture; a radial fill's wedge changes with its amount.
-        if (cache != null && !radial && (sprite != null || shadow || image.Outline > 0f))
+        // Only what costs more than a few plain shapes gains from a texture: a texture of its own breaks the batch
+        // of shapes around it, so small icons (the minimap's markers) stay shapes. A radial fill's wedge changes with its amount.
+        if (cache != null && !radial && (sprite?.Shapes.Count > CheapShapes || shadow || image.Outline > 0f))
         {
             var key = new PictureCache.Key(sprite, box.Width, box.Height, box.X - MathF.Floor(box.X), box.Y - MathF.Floor(box.Y),
                 scale, look, image.Color, image.CornerRadius, shadow, image.Outline, image.OutlineColor);
@@ -106,30 +110,32 @@ internal static class ImagePainter
     private static void DrawSprite(Sprite sprite, Rect box, Color imageColor, Look look, (float Start, float End) arc, bool shadow = false)
     {
         float unit = MathF.Min(box.Width, box.Height);
-        Vector2 At(Vector2 p) => new(box.X + p.X * box.Width, box.Y + p.Y * box.Height);
-        foreach (var shape in sprite.Shapes)
+        // Indexed, with no delegate: icons are drawn every frame and should leave nothing for the collector.
+        var shapes = sprite.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
         {
+            var shape = shapes[i];
             // A white shape takes the image's colour; a coloured one keeps its own, under the image's alpha.
             var c = look.Apply(shape.Color == Color.White || shadow ? imageColor : shape.Color.WithAlpha(shape.Color.A * imageColor.A));
             var ink = c.ToRaylib();
             switch (shape)
             {
                 case CircleShape s:
-                    DrawCircleSector(At(s.Center), s.Radius * unit, arc.Start, arc.End, Segments(s.Radius * unit) * 4, ink);
+                    DrawCircleSector(At(box, s.Center), s.Radius * unit, arc.Start, arc.End, Segments(s.Radius * unit) * 4, ink);
                     break;
                 case RingShape s:
                     float outer = s.Radius * unit;
-                    DrawRing(At(s.Center), MathF.Max(0f, outer - s.Thickness * unit), outer, arc.Start, arc.End, Segments(outer) * 4, ink);
+                    DrawRing(At(box, s.Center), MathF.Max(0f, outer - s.Thickness * unit), outer, arc.Start, arc.End, Segments(outer) * 4, ink);
                     break;
                 case RectShape s:
                     var r = new Rect(box.X + s.Rect.X * box.Width, box.Y + s.Rect.Y * box.Height, s.Rect.Width * box.Width, s.Rect.Height * box.Height);
                     RoundedBox(r, s.CornerRadius * unit, c);
                     break;
                 case PolygonShape s when s.Points.Length >= 3:
-                    DrawPolygon(s.Points, At, ink);
+                    DrawPolygon(s.Points, box, ink);
                     break;
                 case LineShape s:
-                    Stroke(At(s.From), At(s.To), MathF.Max(1f, s.Thickness * unit), c);
+                    Stroke(At(box, s.From), At(box, s.To), MathF.Max(1f, s.Thickness * unit), c);
                     break;
             }
         }
@@ -144,13 +150,16 @@ internal static class ImagePainter
         DrawCircleV(to, thickness * 0.5f, ink);
     }
 
-    private static void DrawPolygon(Vector2[] points, Func<Vector2, Vector2> at, Raylib_cs.Color ink)
+    /// <summary>A point given in shares of <paramref name="box"/>, in pixels.</summary>
+    private static Vector2 At(Rect box, Vector2 p) => new(box.X + p.X * box.Width, box.Y + p.Y * box.Height);
+
+    private static void DrawPolygon(Vector2[] points, Rect box, Raylib_cs.Color ink)
     {
-        var first = at(points[0]);
-        var previous = at(points[1]);
+        var first = At(box, points[0]);
+        var previous = At(box, points[1]);
         for (int i = 2; i < points.Length; i++)
         {
-            var next = at(points[i]);
+            var next = At(box, points[i]);
             DrawTriangle(first, previous, next, ink);
             previous = next;
         }

@@ -35,6 +35,9 @@ internal sealed class TextPainter(Fonts fonts)
             if (shadow) DrawTextEx(face.Font, line, at + new Vector2(drop * 0.5f, drop), size, spacing, shade);
             DrawTextEx(face.Font, line, at, size, spacing, ink);
         }
+        // The boxes drawn next (the next control, the next health bar) take their white from this atlas, so
+        // switching between text and shapes no longer splits the batch into separate draw calls.
+        if (!TempAb.Old("share") && fonts.IsSystemFont && GetShapesTexture().Id != face.Font.Texture.Id) SetShapesTexture(face.Font.Texture, face.WhitePixel);
     }
 
     /// <summary>Width in pixels of one line of text.</summary>

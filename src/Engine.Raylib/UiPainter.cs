@@ -14,7 +14,12 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
 
     private readonly TextPainter _text = new(fonts);
     private readonly PictureCache _pictures = new();
-    private readonly List<(float Depth, Canvas Canvas)> _worldCanvases = new();
+    /// <summary>World-space canvases narrower than this many pixels on screen are not drawn.</summary>
+    private const float MinimumWorldCanvasPixels = 16f;
+
+    private static readonly Comparison<(float Depth, float Scale, Canvas Canvas)> s_farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+
+    private readonly List<(float Depth, float Scale, Canvas Canvas)> _worldCanvases = new();
     private Graphic _hiddenMark;
 
     /// <summary>
@@ -28,7 +33,11 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
 
     public void Paint(FrameScene scene, EngineHost host, int width, int height)
     {
+        // Text lends its atlas to the shapes drawn after it (see TextPainter); the sky and the next frame get Raylib's own back.
+        var shapes = GetShapesTexture();
+        var shapesSource = GetShapesTextureRectangle();
         _pictures.BeginFrame();
+        TempAb.Frame++;
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
         float scale = Canvas.ScaleFactor;
@@ -37,8 +46,13 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         foreach (var canvas in scene.Canvases)
             if (canvas.Mode == CanvasMode.ScreenSpace) PaintTree(canvas.Transform, screen, Look.Normal, hovered);
 
-        foreach (var label in host.Gui.Labels)
+        var labels = host.Gui.Labels;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
             _text.Draw(label.Text, label.Rect, MathF.Max(label.FontSize, MinimumScreenText), label.Alignment, wrap: true, bold: false, label.Color, shadow: true);
+        }
+        SetShapesTexture(shapes, shapesSource);
     }
 
     private void PaintWorldCanvases(FrameScene scene, float drawDistance, int width, int height)
@@ -48,22 +62,27 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         _worldCanvases.Clear();
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
+        float focal = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
         foreach (var canvas in scene.Canvases)
         {
             if (canvas.Mode != CanvasMode.WorldSpace) continue;
             var offset = canvas.Transform.Position - eye;
             float depth = Vector3.Dot(offset, forward);
-            if (depth > camera.NearClip && offset.Length() < drawDistance) _worldCanvases.Add((depth, canvas));
-        }
-        // Far ones first, so nearer labels cover them.
-        _worldCanvases.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        float focal = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
-        foreach (var (depth, canvas) in _worldCanvases)
-        {
-            if (!camera.WorldToScreen(canvas.Transform.Position, width, height, out var centre)) continue;
+            if (depth <= camera.NearClip || offset.Length() >= drawDistance) continue;
             // A canvas always faces the camera, so its size on screen depends only on its distance.
             float scale = canvas.WorldScale * canvas.Transform.LossyScale.X * focal / depth;
-            PaintTree(canvas.Transform, new Space(centre, scale, 0f, OnScreen: false), Look.Normal, hovered: null);
+            // A far herd's bars would be specks, each costing as much to draw as a near one.
+            if (TempAb.Old("bars") || canvas.Area.Width * scale >= MinimumWorldCanvasPixels) _worldCanvases.Add((depth, scale, canvas));
+        }
+        // Far ones first, so nearer labels cover them.
+        _worldCanvases.Sort(s_farFirst);
+        foreach (var (_, scale, canvas) in _worldCanvases)
+        {
+            if (!camera.WorldToScreen(canvas.Transform.Position, width, height, out var centre)) continue;
+            var space = new Space(centre, scale, 0f, OnScreen: false);
+            var box = space.ToPixels(canvas.Area);
+            if (box.XMax < 0f || box.YMax < 0f || box.X > width || box.Y > height) continue;
+            PaintTree(canvas.Transform, space, Look.Normal, hovered: null);
         }
     }
 
@@ -103,7 +122,8 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
             }
         }
         if (control != null) DrawControlParts(control, space, targetLook, hasImage);
-        foreach (var child in node.Children) PaintTree(child, space, look, hovered, target, targetLook);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) PaintTree(children[i], space, look, hovered, target, targetLook);
         _hiddenMark = hiddenMark;
 
         if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.OnScreen)

@@ -13,6 +13,10 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnableCalled;
     internal bool InStartQueue;
+    private BehaviourCallbacks? _overrides;
+
+    /// <summary>Which callbacks this behaviour's type overrides.</summary>
+    internal BehaviourCallbacks Overrides => _overrides ??= BehaviourCallbacksOf.Type(GetType());
 
     /// <summary>A disabled behaviour gets no update callbacks but still answers calls made on it.</summary>
     public bool Enabled

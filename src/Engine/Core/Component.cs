@@ -6,6 +6,13 @@ public abstract class Component : EngineObject
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; }
 
+    /// <summary>When the component joined its object, across all objects: orders an object's components in the find index.</summary>
+    internal long AttachOrder;
+
+    private static long s_nextAttachOrder;
+
+    internal void TakeAttachOrder() => AttachOrder = Interlocked.Increment(ref s_nextAttachOrder);
+
     public Transform Transform => GameObject.Transform;
 
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }

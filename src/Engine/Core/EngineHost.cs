@@ -25,6 +25,7 @@ public sealed class EngineHost : IDisposable
     internal readonly Lifecycle Lifecycle;
     internal readonly CoroutineScheduler Coroutines;
     internal readonly InvokeScheduler Invokes;
+    private readonly ComponentIndex _components;
 
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
@@ -35,6 +36,9 @@ public sealed class EngineHost : IDisposable
     public QualityState Quality { get; } = new();
     public GuiState Gui { get; } = new();
     public UiSystem Ui { get; }
+
+    /// <summary>Collects where the frames spend their time; null (the default) collects nothing.</summary>
+    public FrameProfile Profile { get; set; }
 
     /// <summary>Draws the frame between LateUpdate and the end-of-frame coroutines; null when headless.</summary>
     public Action DrawFrame { get; set; }
@@ -51,6 +55,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         Invokes = new InvokeScheduler(this);
+        _components = new ComponentIndex(AliveObjects);
         Scenes = new SceneLoader(this);
         Ui = new UiSystem(this);
         AddSystem(Ui);
@@ -90,28 +95,43 @@ public sealed class EngineHost : IDisposable
         t.RealTime += dt;
         t.FrameCount++;
 
+        var profile = Profile;
+        profile?.BeginFrame();
         Input.BeginFrame();
-        foreach (var s in _systems) Guard("input", s.AfterInput);
+        foreach (var s in _systems)
+        {
+            Guard("input", s.AfterInput);
+            profile?.Mark("input", s.GetType());
+        }
         JoinAddedObjects();
 
         Lifecycle.RunStarts();
-        RunFixedSteps();
+        profile?.Mark("Start");
+        RunFixedSteps(profile);
         Lifecycle.RunStarts();
+        profile?.Mark("Start");
         Lifecycle.Run(Lifecycle.Updaters, "Update", b => b.Update());
         Invokes.Tick();
         Coroutines.Tick(endOfFrame: false);
+        profile?.Mark("invokes and coroutines");
         Lifecycle.Run(Lifecycle.LateUpdaters, "LateUpdate", b => b.LateUpdate());
-        foreach (var s in _systems) s.LateFrame(t.FrameDelta, dt);
+        foreach (var s in _systems)
+        {
+            s.LateFrame(t.FrameDelta, dt);
+            profile?.Mark("late frame", s.GetType());
+        }
 
         Gui.BeginFrame();
         Lifecycle.Run(Lifecycle.GuiDrawers, "OnGUI", b => b.OnGUI());
         if (DrawFrame != null) Guard("draw", DrawFrame);
+        profile?.Mark("draw");
         Coroutines.Tick(endOfFrame: true);
 
         FlushDestroyed();
         SavePrefs();
         Scenes.EndOfFrame();
         JoinAddedObjects();
+        profile?.Mark("end of frame");
     }
 
     /// <summary>Steps whole frames of <paramref name="dt"/> until <paramref name="seconds"/> of real time have passed.</summary>
@@ -121,7 +141,7 @@ public sealed class EngineHost : IDisposable
         for (int i = 0; i < frames; i++) Step(dt);
     }
 
-    private void RunFixedSteps()
+    private void RunFixedSteps(FrameProfile profile)
     {
         var t = Time;
         _fixedAccumulator += t.FrameDelta;
@@ -133,7 +153,11 @@ public sealed class EngineHost : IDisposable
             try
             {
                 Lifecycle.Run(Lifecycle.FixedUpdaters, "FixedUpdate", b => b.FixedUpdate());
-                foreach (var s in _systems) s.FixedStep(t.FixedDeltaTime);
+                        foreach (var s in _systems)
+                {
+                    s.FixedStep(t.FixedDeltaTime);
+                    profile?.Mark("fixed step", s.GetType());
+                }
             }
             finally { t.InFixedStep = false; }
         }
@@ -150,6 +174,7 @@ public sealed class EngineHost : IDisposable
         var scene = ConstructionScene;
         go.OwnerScene = scene;
         _addedObjects.Add(go);
+        _components.Added(go.Transform);
         if (scene != null && scene.IsLoaded) go.RefreshActivation();
     }
 
@@ -159,6 +184,13 @@ public sealed class EngineHost : IDisposable
         foreach (var go in _addedObjects)
             if (!go.IsDestroyed) _objects.Add(go);
         _addedObjects.Clear();
+    }
+
+    /// <summary>A component joined its object: it becomes findable, then wakes if the object is active.</summary>
+    internal void OnComponentAttached(Component c)
+    {
+        _components.Added(c);
+        Lifecycle.OnComponentAdded(c);
     }
 
     internal void NotifySystemsAdded(Component c)
@@ -237,6 +269,7 @@ public sealed class EngineHost : IDisposable
         _addedObjects.RemoveAll(o => o.IsDestroyed);
         _delayedDestroy.RemoveAll(d => d.obj.IsDestroyed);
         Lifecycle.RemoveDestroyed();
+        _components.RemoveDestroyed();
     }
 
     public void DontDestroyOnLoad(EngineObject obj)
@@ -289,26 +322,20 @@ public sealed class EngineHost : IDisposable
 
     internal T FindObjectOfType<T>() where T : Component
     {
-        foreach (var o in AliveObjects())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) return t;
-        }
+        foreach (var c in _components.Of(typeof(T)))
+            if (IsFindable(c)) return (T)c;
         return null;
     }
 
     internal T[] FindObjectsOfType<T>() where T : Component
     {
         var list = new List<T>();
-        foreach (var o in AliveObjects())
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
-        }
+        foreach (var c in _components.Of(typeof(T)))
+            if (IsFindable(c)) list.Add((T)c);
         return list.ToArray();
     }
+
+    private static bool IsFindable(Component c) => !c.IsDestroyed && !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy;
 
     /// <summary>Runs a callback of a behaviour; an exception is logged with the object's name and the frame goes on.</summary>
     internal void Guard(Behaviour owner, string callback, Action action)

@@ -25,6 +25,7 @@ public sealed class GameObject : EngineObject
         Name = name;
         CreationIndex = Interlocked.Increment(ref s_nextIndex);
         Transform = new Transform { GameObject = this };
+        Transform.TakeAttachOrder();
         Components.Add(Transform);
         EngineHost.Current.Register(this);
     }
@@ -60,8 +61,9 @@ public sealed class GameObject : EngineObject
     internal void AttachComponent(Component c)
     {
         c.GameObject = this;
+        c.TakeAttachOrder();
         Components.Add(c);
-        EngineHost.Current.Lifecycle.OnComponentAdded(c);
+        EngineHost.Current.OnComponentAttached(c);
     }
 
     public T GetComponent<T>() where T : class

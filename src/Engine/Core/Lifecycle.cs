@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -8,10 +6,6 @@ namespace Howlwood.Engine;
 /// </summary>
 internal sealed class Lifecycle(EngineHost host)
 {
-    [Flags]
-    private enum Callbacks { None = 0, Fixed = 1, Update = 2, Late = 4, Gui = 8 }
-
-    private static readonly Dictionary<Type, Callbacks> s_callbacksByType = new();
     private readonly List<Behaviour> _pendingStart = new();
     internal readonly List<Behaviour> FixedUpdaters = new();
     internal readonly List<Behaviour> Updaters = new();
@@ -77,24 +71,27 @@ internal sealed class Lifecycle(EngineHost host)
             b.InStartQueue = false;
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
-            var cb = CallbacksOf(b.GetType());
-            if (cb.HasFlag(Callbacks.Fixed)) FixedUpdaters.Add(b);
-            if (cb.HasFlag(Callbacks.Update)) Updaters.Add(b);
-            if (cb.HasFlag(Callbacks.Late)) LateUpdaters.Add(b);
-            if (cb.HasFlag(Callbacks.Gui)) GuiDrawers.Add(b);
+            var cb = b.Overrides;
+            if (cb.HasFlag(BehaviourCallbacks.FixedUpdate)) FixedUpdaters.Add(b);
+            if (cb.HasFlag(BehaviourCallbacks.Update)) Updaters.Add(b);
+            if (cb.HasFlag(BehaviourCallbacks.LateUpdate)) LateUpdaters.Add(b);
+            if (cb.HasFlag(BehaviourCallbacks.OnGUI)) GuiDrawers.Add(b);
             host.Guard(b, "Start", b.Start);
         }
     }
 
     public void Run(List<Behaviour> list, string name, Action<Behaviour> call)
     {
+        var profile = host.Profile;
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
             if (!b.IsActiveAndEnabled || b.PendingDestroy || b.GameObject.PendingDestroy) continue;
             try { call(b); }
             catch (Exception e) { host.Log.Exception(e, b, name); }
+            profile?.Mark(name, b.GetType());
         }
+        profile?.Mark(name);
     }
 
     /// <summary>Delivers OnDisable and OnDestroy to a behaviour that is going away.</summary>
@@ -118,25 +115,4 @@ internal sealed class Lifecycle(EngineHost host)
     }
 
     public int BehaviourCount => Updaters.Count;
-
-    private static Callbacks CallbacksOf(Type t)
-    {
-        lock (s_callbacksByType)
-        {
-            if (s_callbacksByType.TryGetValue(t, out var cb)) return cb;
-            cb = Callbacks.None;
-            if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= Callbacks.Fixed;
-            if (Overrides(t, nameof(Behaviour.Update))) cb |= Callbacks.Update;
-            if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= Callbacks.Late;
-            if (Overrides(t, nameof(Behaviour.OnGUI))) cb |= Callbacks.Gui;
-            s_callbacksByType[t] = cb;
-            return cb;
-        }
-    }
-
-    private static bool Overrides(Type t, string method)
-    {
-        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour);
-    }
 }

@@ -14,9 +14,22 @@ public sealed class Transform : Component
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private long _stamp = NextStamp();
 
-    /// <summary>Bumped on every change of this transform or a parent, so caches can tell it moved.</summary>
-    public int Version { get; private set; }
+    // One clock for every transform, so the newest change anywhere up the chain is always the largest stamp.
+    private static long s_clock;
+
+    /// <summary>Changes on every change of this transform or a parent, so caches can tell it moved.</summary>
+    public long Version
+    {
+        get
+        {
+            long newest = _stamp;
+            for (var p = _parent; p != null; p = p._parent)
+                if (p._stamp > newest) newest = p._stamp;
+            return newest;
+        }
+    }
 
     public Transform Parent => _parent;
 
@@ -180,13 +193,24 @@ public sealed class Transform : Component
         _parent = null;
     }
 
+    /// <summary>
+    /// A dirty transform's children are dirty already (a child is cleaned only after its parents), so the walk
+    /// stops there: setting a rig part every frame does not revisit its subtree.
+    /// </summary>
     private void MarkDirty()
     {
-        Version++;
-        if (_dirty) { foreach (var c in ChildList) c.MarkDirty(); return; }
-        _dirty = true;
-        foreach (var c in ChildList) c.MarkDirty();
+        _stamp = NextStamp();
+        MarkSubtreeDirty();
     }
+
+    private void MarkSubtreeDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        foreach (var c in ChildList) c.MarkSubtreeDirty();
+    }
+
+    private static long NextStamp() => Interlocked.Increment(ref s_clock);
 
     private void Refresh()
     {

@@ -161,8 +161,10 @@ public sealed class NavMeshAgent : Behaviour
     {
         if (dt <= 0) return Vector2.Zero;
         var push = Vector2.Zero;
-        foreach (var other in _system.Agents)
+        var agents = _system.Agents;
+        foreach (int i in _system.Neighbourhood.Near(agents, pos, Radius))
         {
+            var other = agents[i];
             if (other == this || !other.IsActiveAndEnabled) continue;
             var d = pos - Flat(other.Transform.Position);
             float reach = Radius + other.Radius;
@@ -172,7 +174,7 @@ public sealed class NavMeshAgent : Behaviour
                 : new Vector2(GameObject.CreationIndex < other.GameObject.CreationIndex ? -1 : 1, 0);
             push += away * (reach - len) * 0.5f;
         }
-        foreach (var o in _system.Obstacles)
+        foreach (var o in _system.Pushers())
         {
             if (o.Carve || !o.GameObject.ActiveInHierarchy) continue;
             float dist = o.DistanceAndAway(Transform.Position, out var away);

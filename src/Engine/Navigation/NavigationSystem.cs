@@ -9,17 +9,51 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     private readonly Dictionary<Scene, NavGrid> _grids = new();
     internal readonly List<NavMeshAgent> Agents = new();
     internal readonly List<NavObstacle> Obstacles = new();
+    internal readonly AgentNeighbourhood Neighbourhood = new();
+    private readonly List<NavObstacle> _pushers = new();
+    private int _pushersFrame = -1;
 
     public void ComponentAdded(Component component)
     {
-        if (component is NavMeshAgent a) Agents.Add(a);
-        else if (component is NavObstacle o) Obstacles.Add(o);
+        if (component is NavMeshAgent a)
+        {
+            Agents.Add(a);
+            Neighbourhood.Invalidate();
+        }
+        else if (component is NavObstacle o)
+        {
+            Obstacles.Add(o);
+            _pushersFrame = -1;
+        }
     }
 
     public void ComponentRemoved(Component component)
     {
-        if (component is NavMeshAgent a) Agents.Remove(a);
-        else if (component is NavObstacle o) Obstacles.Remove(o);
+        if (component is NavMeshAgent a)
+        {
+            Agents.Remove(a);
+            Neighbourhood.Invalidate();
+        }
+        else if (component is NavObstacle o)
+        {
+            Obstacles.Remove(o);
+            _pushersFrame = -1;
+        }
+    }
+
+    /// <summary>
+    /// The obstacles that push agents away rather than being baked into the grid, gathered once a frame:
+    /// the baked ones (every tree and rock) are most of them and never push.
+    /// </summary>
+    internal List<NavObstacle> Pushers()
+    {
+        int frame = host.Time.FrameCount;
+        if (_pushersFrame == frame) return _pushers;
+        _pushers.Clear();
+        foreach (var o in Obstacles)
+            if (!o.Carve) _pushers.Add(o);
+        _pushersFrame = frame;
+        return _pushers;
     }
 
     public void SceneChanged(Scene scene)

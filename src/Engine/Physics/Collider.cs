@@ -12,7 +12,7 @@ public abstract class Collider : Component
     // The physics world's bookkeeping; a clone starts without it.
     internal int ProxyId = -1;
     internal int Serial;
-    internal int SyncedTransformVersion = -1;
+    internal long SyncedTransformVersion = -1;
     internal int SyncedShapeVersion = -1;
     internal int SyncedBodyEpoch = -1;
     internal int LiveStep = -1;

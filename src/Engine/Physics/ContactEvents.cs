@@ -60,10 +60,12 @@ internal sealed class ContactEvents(EngineHost host)
     private void Send(Kind kind, Collider self, Collider other, Vector3 point, Vector3 normal)
     {
         var go = self.GameObject;
-        if (!Receives(go)) return;
+        // Only the behaviours that override this callback: most pairs are heard by nobody, most messages are stays.
+        var callback = Callback(kind);
         _receivers.Clear();
         foreach (var c in go.AllComponents)
-            if (c is Behaviour b) _receivers.Add(b);
+            if (c is Behaviour b && (b.Overrides & callback) != 0) _receivers.Add(b);
+        if (_receivers.Count == 0 || !Receives(go)) return;
         var collision = kind >= Kind.CollisionEnter ? new Collision { Collider = other, Point = point, Normal = normal } : null;
         foreach (var b in _receivers)
         {
@@ -82,6 +84,15 @@ internal sealed class ContactEvents(EngineHost host)
             catch (Exception e) { host.Log.Exception(e, b, "On" + kind); }
         }
     }
+
+    private static BehaviourCallbacks Callback(Kind kind) => kind switch
+    {
+        Kind.TriggerEnter => BehaviourCallbacks.OnTriggerEnter,
+        Kind.TriggerStay => BehaviourCallbacks.OnTriggerStay,
+        Kind.TriggerExit => BehaviourCallbacks.OnTriggerExit,
+        Kind.CollisionEnter => BehaviourCallbacks.OnCollisionEnter,
+        _ => BehaviourCallbacks.OnCollisionExit,
+    };
 
     private static bool Receives(GameObject go) => !go.IsDestroyed && go.ActiveInHierarchy && !Collider.IsGoing(go);
 }

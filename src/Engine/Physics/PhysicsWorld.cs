@@ -299,7 +299,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Recomputes a collider's world shape and grid cells when its transform or size changed.</summary>
     private void Refresh(Collider c)
     {
-        int transformVersion = c.Transform.Version;
+        long transformVersion = c.Transform.Version;
         bool moved = transformVersion != c.SyncedTransformVersion;
         if (moved || c.ShapeVersion != c.SyncedShapeVersion)
         {

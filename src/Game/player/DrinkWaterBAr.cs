@@ -137,6 +137,7 @@ public class DrinkWaterBAr : Behaviour
 
     private void WriteLabel()
     {
-        if (counttext != null) counttext.Value = MathF.Round(totalThurst) + " /100";
+        // The last tick can take the water just below zero; the bar reads empty, not "-1".
+        if (counttext != null) counttext.Value = MathF.Round(MathF.Max(0f, totalThurst)) + " /100";
     }
 }

@@ -43,7 +43,8 @@ public static class CutsceneLibrary
             start + toRescue * 30f, rescue + lift));
         script.Shots.Add(new CameraShot(7.5f, 12f, rescue + new Vector3(0, 4f, 0) - toRescue * 12f + side * 6f, rescue + new Vector3(0, 3f, 0) + side * 11f,
             rescue + lift, rescue + lift));
-        script.Shots.Add(new CameraShot(12f, 14.5f, rescue + new Vector3(0, 1.6f, 0) + toRescue * 8f, rescue + new Vector3(0, 1.2f, 0) + toRescue * 5f,
+        // The last push-in stays above the ring of animals, whose heads would otherwise fill the lens.
+        script.Shots.Add(new CameraShot(12f, 14.5f, rescue + new Vector3(0, 5f, 0) + toRescue * 10f, rescue + new Vector3(0, 3.4f, 0) + toRescue * 7f,
             rescue + lift, rescue + new Vector3(0, 0.8f, 0)));
 
         var lines = s_lines[slot];

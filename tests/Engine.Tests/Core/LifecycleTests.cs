@@ -171,4 +171,31 @@ public class LifecycleTests
         Assert.Equal("Doe", EngineObject.FindObjectOfType<Counter>().Name);
         Assert.Equal("Wolf", GameObject.FindWithTag("Player").Name);
     }
+
+    [Fact]
+    public void Finding_by_type_lists_components_in_scene_order_as_they_come_and_go()
+    {
+        GameObject first = null, second = null;
+        using var w = new TestWorld(() =>
+        {
+            first = new GameObject("First");
+            second = new GameObject("Second");
+        });
+        Assert.Empty(EngineObject.FindObjectsOfType<Counter>());
+        second.AddComponent<Counter>();
+        first.AddComponent<Counter>();
+        second.AddComponent<Counter>();
+        Assert.Equal(new[] { "First", "Second", "Second" }, EngineObject.FindObjectsOfType<Counter>().Select(c => c.Name));
+        Assert.Equal("First", EngineObject.FindObjectOfType<Behaviour>().Name);
+
+        var copy = EngineObject.Instantiate(first);
+        first.SetActive(false);
+        Assert.Equal(new[] { "Second", "Second", "First(Clone)" }, EngineObject.FindObjectsOfType<Counter>().Select(c => c.Name));
+        first.SetActive(true);
+        EngineObject.Destroy(second.GetComponent<Counter>());
+        EngineObject.Destroy(copy);
+        w.Step();
+        Assert.Equal(new[] { "First", "Second" }, EngineObject.FindObjectsOfType<Counter>().Select(c => c.Name));
+        Assert.Equal(2, EngineObject.FindObjectsOfType<Transform>().Count(t => t.Name is "First" or "Second"));
+    }
 }

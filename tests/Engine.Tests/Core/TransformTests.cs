@@ -45,6 +45,30 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_transform_shows_a_new_version_whenever_it_or_any_parent_changes()
+    {
+        using var w = new TestWorld();
+        var root = new GameObject("root").Transform;
+        var leg = new GameObject("leg", root).Transform;
+        var paw = new GameObject("paw", leg).Transform;
+        var seen = new HashSet<long> { paw.Version };
+        void Changed(string what) => Assert.True(seen.Add(paw.Version), what);
+        root.Position = new Vector3(1, 0, 0);
+        Changed("the root moved");
+        root.Position = new Vector3(2, 0, 0);
+        Changed("the root moved again before anything was read");
+        leg.Rotate(0, 30, 0);
+        Changed("the middle turned");
+        _ = paw.Position;
+        Assert.False(seen.Add(paw.Version), "reading changes nothing");
+        paw.SetParent(null);
+        Changed("it left its parents");
+        root.Position = Vector3.Zero;
+        Assert.False(seen.Add(paw.Version), "its old root no longer moves it");
+        Near(new Vector3(2, 0, 0), paw.Position);
+    }
+
+    [Fact]
     public void Look_at_points_forward_at_the_target()
     {
         using var w = new TestWorld();

@@ -196,6 +196,34 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void Crowded_agents_push_apart_only_from_their_neighbours_and_from_obstacles_that_do_not_carve()
+    {
+        var agents = new List<NavMeshAgent>();
+        using var w = new TestWorld(() =>
+        {
+            // Pairs that overlap across the edges of the neighbour buckets, far apart from each other.
+            foreach (float x in new[] { 3.8f, 11.9f, 20f })
+            {
+                agents.Add(NavWorld.Agent("Left", x, 16f));
+                agents.Add(NavWorld.Agent("Right", x + 0.4f, 16f));
+            }
+            var rock = new GameObject("Rock").AddComponent<NavObstacle>();
+            rock.Transform.Position = new Vector3(16f, 0, 6f);
+            rock.Carve = false;
+            agents.Add(NavWorld.Agent("By the rock", 16.6f, 6f));
+            NavMesh.Bake(NavWorld.Field(32), new NavBakeSettings());
+        });
+        w.RunFor(1f);
+        for (int i = 0; i < 6; i += 2)
+        {
+            float gap = Vector3.Distance(agents[i].Transform.Position, agents[i + 1].Transform.Position);
+            Assert.InRange(gap, 0.95f, 1.05f);
+            Assert.InRange(agents[i].Transform.Position.Z, 15.99f, 16.01f);
+        }
+        Assert.InRange(Vector3.Distance(agents[6].Transform.Position, new Vector3(16f, 0, 6f)), 0.95f, 1.05f);
+    }
+
+    [Fact]
     public void Loading_another_scene_drops_the_baked_grid()
     {
         using var w = new TestWorld(() => NavMesh.Bake(NavWorld.Field(16), new NavBakeSettings()));

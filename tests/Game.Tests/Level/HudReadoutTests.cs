@@ -58,4 +58,26 @@ public class HudReadoutTests
         w.Click("MyObjective_Off");
         Assert.Null(w.Host.Ui.HitTest(hud.HealthBar.ScreenRect.Center, out _));
     }
+
+    [Fact]
+    public void The_run_toggle_lights_in_the_theme_while_the_movement_keeps_its_tint()
+    {
+        using var w = WolfWorld.Play();
+        var face = (Image)w.Controls.Run.TargetGraphic;
+        var icon = face.Transform.GetChild(0).GetComponent<Image>();
+
+        w.Click("IsRunDown 1");
+        w.RunFor(0.05f);
+        Assert.Equal(new Color(0, 1, 0, 1), face.Color);
+        Assert.Equal("RunFaceOn", face.Sprite.Name);
+        // White shapes would take the tint; the faces keep their own colours, so the button never shows the raw green.
+        Assert.DoesNotContain(face.Sprite.Shapes, shape => shape.Color == Color.White);
+        var litInk = icon.Color;
+
+        w.Click("IsRunDown 1");
+        w.RunFor(0.05f);
+        Assert.Equal(new Color(1, 1, 1, 1), face.Color);
+        Assert.Equal("RunFaceOff", face.Sprite.Name);
+        Assert.NotEqual(litInk, icon.Color);
+    }
 }

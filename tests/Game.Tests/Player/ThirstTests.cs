@@ -46,7 +46,7 @@ public class ThirstTests
         (thirst.totalThurst, thirst.Hunger_ThurstDecreasingFactor) = (0.4f, 1f);
         w.RunFor(0.2f);
         Assert.True(thirst.isOver);
-        Assert.Equal("-1 /100", thirst.counttext.Value);
+        Assert.Equal("0 /100", thirst.counttext.Value);
         w.RunFor(1.5f);
         Assert.True(w.Hud.GameOverPanel.ActiveSelf);
         Assert.Equal(-0.6f, thirst.totalThurst, 0.001f);

@@ -26,6 +26,7 @@ public static class GamePlayHud
         var cinema = root.AddComponent<CinemaHud>();
         cinema.controls = controls.GameObject;
         cinema.status = status.GameObject;
+        root.AddComponent<RunToggleLook>();
         var hurt = BuildHurtFlash(root.Transform);
         var locked = BuildLockedMessage(root.Transform);
 
@@ -164,14 +165,15 @@ public static class GamePlayHud
 
     private static (GameObject, Text) BuildLevelComplete(Transform root, Pause pause)
     {
-        var (panel, card) = HudTheme.Modal("GameComplete", root, "Level Complete", new Vector2(660, 380));
+        var (panel, card) = HudTheme.Modal("GameComplete", root, "Level Complete", new Vector2(660, 330));
         var star = HudTheme.Box("Star", card.Transform, Color.White);
         star.Sprite = MenuIcons.GoldStar();
         star.RaycastTarget = false;
-        star.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(76, 76), new Vector2(-120, 96));
+        // The star and the balance sit as one group about the middle for a five-digit balance.
+        star.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(76, 76), new Vector2(-80, 96));
         var stars = HudTheme.Label("RewardTxt", card.Transform, "", 56, HudTheme.Title, bold: true, TextAnchor.MiddleLeft);
         stars.Shadow = true;
-        stars.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(44, 96));
+        stars.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(260, 76), new Vector2(84, 96));
         var reward = HudTheme.Label("RewardLine", card.Transform, "+2000 stars for the hunt", 24, HudTheme.Muted);
         reward.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(560, 32), new Vector2(0, 178));
         var rate = HudTheme.Button(card.Transform,

@@ -50,11 +50,16 @@ internal static class HudIcons
 
     public static readonly Sprite HurtVignette = MakeVignette();
 
-    /// <summary>The looks of the quality buttons: index 0 the chosen one, index 1 the others.</summary>
+    /// <summary>
+    /// The looks of the quality buttons: index 0 the chosen one (an amber rim and tick, so its cream caption still
+    /// reads), index 1 the others. Shapes are laid out for the pause panel's wide, low buttons.
+    /// </summary>
     public static readonly Sprite[] QualityLooks =
     [
-        new("QualityChosen", new RectShape(new Rect(0, 0, 1, 1), 0.22f, Theme.ButtonFace),
-            new CircleShape(new Vector2(0.12f, 0.5f), 0.07f, Theme.ButtonText)),
+        new("QualityChosen", new RectShape(new Rect(0, 0, 1, 1), 0.22f, Theme.Amber),
+            new RectShape(new Rect(0.018f, 0.055f, 0.964f, 0.89f), 0.18f, Color.Lerp(Theme.Leaf, Theme.Amber, 0.22f)),
+            new LineShape(new Vector2(0.075f, 0.52f), new Vector2(0.105f, 0.66f), 0.07f, Theme.Amber),
+            new LineShape(new Vector2(0.105f, 0.66f), new Vector2(0.155f, 0.36f), 0.07f, Theme.Amber)),
         new("QualityOther", new RectShape(new Rect(0, 0, 1, 1), 0.22f, Theme.Leaf)),
     ];
 

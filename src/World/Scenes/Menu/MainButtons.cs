@@ -42,8 +42,9 @@ internal static class MainButtons
             UiKit.BottomLeft, Small, new Vector2(24 + 2 * (Small.X + 14), -24), quiet: true);
 
         OtherGames(panel, ui);
-        UiKit.Button(panel, "LoadAdsTestSceneWithLoadingScreen", "Ad test", handler.LoadAdsTestSceneWithLoadingScreen,
-            UiKit.BottomRight, new Vector2(140, 44), new Vector2(-24, -24), Theme.SmallSize);
+        // A tool for checking the adverts, not a call to play: quiet, so it does not compete with Play.
+        MenuWidgets.Quiet(UiKit.Button(panel, "LoadAdsTestSceneWithLoadingScreen", "Ad test", handler.LoadAdsTestSceneWithLoadingScreen,
+            UiKit.BottomRight, new Vector2(140, 44), new Vector2(-24, -24), Theme.SmallSize));
         return root;
     }
 

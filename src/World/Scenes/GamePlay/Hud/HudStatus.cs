@@ -16,6 +16,9 @@ internal static class HudStatus
     private const float BarWidth = 206, BarHeight = 18, RowHeight = 38;
     private static readonly Vector2 ChipSize = new(124, 46);
     private static readonly Vector2 MinimapSize = new(200, 200);
+
+    // Wide enough for the longest tracker line, "Carry a kill Home", in its bold size.
+    private static readonly Vector2 TrackerSize = new(268, 68);
     private const float Margin = 20;
 
     private static readonly Color HealthRed = Color.Rgb(226, 72, 58);
@@ -37,7 +40,7 @@ internal static class HudStatus
         var (thirst, thirstText) = Bar(card, 2, "ThirstBar", HudIcons.Drop, WaterBlue, max: 100);
         health.GetComponent<HudBar>().percentTxt = healthPercent;
         stamina.GetComponent<HudBar>().percentTxt = staminaPercent;
-        AddWarning(thirst);
+        AddWarning(thirst, thirstText);
 
         var counters = status.GameObject.AddComponent<LevelProgressCounters>();
         float chipsTop = Margin + card.RectTransform.SizeDelta.Y + 10;
@@ -85,7 +88,7 @@ internal static class HudStatus
     }
 
     // The thirst bar's owner switches its warning by the animator on the bar's second child's first child.
-    private static void AddWarning(Slider bar)
+    private static void AddWarning(Slider bar, Text label)
     {
         var holder = HudTheme.Layer("Warning", bar.Transform);
         var glow = HudTheme.Box("Glow", holder.Transform, Danger, BarHeight / 2 + 3);
@@ -97,6 +100,8 @@ internal static class HudStatus
         var pulse = glow.GameObject.AddComponent<HudWarningPulse>();
         pulse.animator = animator;
         pulse.glow = glow;
+        pulse.label = label;
+        pulse.labelColor = label.Color;
     }
 
     private static Text CounterChip(RectTransform parent, string name, Sprite icon, Vector2 at)
@@ -121,7 +126,7 @@ internal static class HudStatus
         card.RaycastTarget = false;
         card.Outline = 1.5f;
         card.OutlineColor = HudTheme.CardEdge;
-        card.RectTransform.Place(new Vector2(1, 0), new Vector2(MinimapSize.X + 40, 68), new Vector2(-Margin, top));
+        card.RectTransform.Place(new Vector2(1, 0), TrackerSize, new Vector2(-Margin, top));
         var paw = HudTheme.Box("Icon", card.Transform, Theme.Amber);
         paw.Sprite = MenuIcons.Paw();
         paw.RaycastTarget = false;

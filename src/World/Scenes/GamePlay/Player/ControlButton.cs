@@ -2,12 +2,15 @@ namespace Howlwood.World;
 
 /// <summary>
 /// The round buttons of the wolf's controls: a dark disc with a cream icon, or an amber one for the contextual
-/// actions, with an optional caption under it. The painter shows the key beside each.
+/// actions, with an optional caption above it. The painter shows the key beside each.
 /// </summary>
 internal static class ControlButton
 {
     public static readonly Color Face = Theme.Deep.WithAlpha(0.72f);
     public static readonly Color Contextual = Theme.ButtonFace;
+
+    // Captions sit above their button, where no neighbour's key badge reaches.
+    private const float CaptionHeight = 28f, CaptionGap = 10f;
 
     public static Button Make(Transform parent, string name, Sprite icon, Vector2 anchor, float size, Vector2 offset,
         KeyCode key, GamepadButton? pad = null, Color? face = null, string caption = null)
@@ -25,8 +28,8 @@ internal static class ControlButton
         var glyph = UiKit.Picture(image.Transform, "Icon", icon, Color.White, UiKit.Centre, Vector2.Zero);
         glyph.RectTransform.Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
         if (caption != null)
-            UiKit.Label(image.Transform, "Caption", caption, Theme.SmallSize, Theme.Cream, UiKit.BottomCentre, new Vector2(size + 60, 28),
-                new Vector2(0, 30), bold: true);
+            UiKit.Label(image.Transform, "Caption", caption, Theme.SmallSize, Theme.Cream, UiKit.TopCentre, new Vector2(size + 60, CaptionHeight),
+                new Vector2(0, -CaptionHeight - CaptionGap), bold: true);
         return button;
     }
 }

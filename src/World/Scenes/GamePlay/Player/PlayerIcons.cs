@@ -32,10 +32,21 @@ internal static class PlayerIcons
         Line(0.16f, 0.84f, 0.5f, 0.3f, 0.1f), Tri(0.5f, 0.14f, 0.38f, 0.38f, 0.64f, 0.38f),
         new CircleShape(new Vector2(0.74f, 0.66f), 0.13f, Blood));
 
-    /// <summary>Chevrons in white, so they take the icon's colour on the run button's white and green face.</summary>
+    /// <summary>Chevrons in white, so they take the icon's colour: cream while walking, dark on the lit face.</summary>
     public static readonly Sprite Run = new("Run",
         Line(0.2f, 0.25f, 0.45f, 0.5f, 0.11f, Color.White), Line(0.45f, 0.5f, 0.2f, 0.75f, 0.11f, Color.White),
         Line(0.5f, 0.25f, 0.75f, 0.5f, 0.11f, Color.White), Line(0.75f, 0.5f, 0.5f, 0.75f, 0.11f, Color.White));
+
+    /// <summary>
+    /// The run button's faces, in their own colours: the movement paints the button's tint white and green, and a
+    /// coloured shape keeps its colour whatever the tint, so the toggle reads in the HUD's theme.
+    /// </summary>
+    public static readonly Sprite RunFaceOff = new("RunFaceOff",
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, Theme.Deep.WithAlpha(0.72f)));
+
+    public static readonly Sprite RunFaceOn = new("RunFaceOn",
+        new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, Theme.ButtonFace),
+        new RingShape(new Vector2(0.5f, 0.5f), 0.44f, 0.035f, Theme.Cream.WithAlpha(0.75f)));
 
     /// <summary>A mouth with sound waves.</summary>
     public static readonly Sprite Roar = new("Roar",

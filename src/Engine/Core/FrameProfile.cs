@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Howlwood.Engine;
+
+/// <summary>
+/// Where the host's frames spend their time, phase by phase and system by system. Set it on
+/// <see cref="EngineHost.Profile"/> to collect; the host skips all of this when none is set.
+/// </summary>
+public sealed class FrameProfile
+{
+    private readonly Dictionary<string, double> _ticks = new();
+    private readonly List<string> _order = new();
+    private readonly Dictionary<(Type, string), string> _typePhases = new();
+    private long _last;
+
+    /// <summary>Frames measured since the last <see cref="Reset"/>.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Milliseconds per frame of each phase, in the order the frame first ran them.</summary>
+    public IEnumerable<(string Phase, double MsPerFrame)> Phases
+        => _order.Select(p => (p, _ticks[p] * 1000 / Stopwatch.Frequency / Math.Max(Frames, 1)));
+
+    public void Reset()
+    {
+        _ticks.Clear();
+        _order.Clear();
+        Frames = 0;
+    }
+
+    internal void BeginFrame()
+    {
+        Frames++;
+        _last = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Books the time since the previous mark to <paramref name="phase"/>.</summary>
+    internal void Mark(string phase)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (!_ticks.TryGetValue(phase, out double ticks)) _order.Add(phase);
+        _ticks[phase] = ticks + (now - _last);
+        _last = now;
+    }
+
+    /// <summary>Books the time since the previous mark to one system's or behaviour type's part of a stage.</summary>
+    internal void Mark(string stage, Type source)
+    {
+        if (!_typePhases.TryGetValue((source, stage), out var phase))
+            _typePhases[(source, stage)] = phase = $"{stage}: {source.Name}";
+        Mark(phase);
+    }
+}
