@@ -21,8 +21,6 @@ internal sealed class FrameSampler
     public const float FrameTime = 1f / 60f;
     private const int WarmUpFrames = 120;
 
-    public static double SumA, SumB; public static int NA, NB; public static List<double> LA = new(), LB = new();
-    public static double P(List<double> l, double q) { var a = l.ToArray(); Array.Sort(a); return a[(int)(a.Length * q)]; }
     private readonly EngineHost _host;
     private readonly Action _beforeFrame;
     private readonly Stopwatch _draw = new();
@@ -62,7 +60,6 @@ internal sealed class FrameSampler
             total[f] = clock.Elapsed.TotalMilliseconds;
             drawing[f] = _draw.Elapsed.TotalMilliseconds;
             simulating[f] = total[f] - drawing[f];
-            if (Howlwood.Engine.Raylib.TempAb.OldBlock) { SumB += total[f]; NB++; LB.Add(total[f]); } else { SumA += total[f]; NA++; LA.Add(total[f]); }
         }
         double allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames;
         double mean = total.Average();

@@ -69,7 +69,6 @@ foreach (int count in (int[])[0, .. options.Animals])
     Console.WriteLine($"| {count} | {f.Median:F2} | {f.P99:F2} | {f.FramesPerSecond:F0} | {f.GameSecondsPerWallSecond:F1} | {f.SimulateMedian:F2} | {f.DrawMedian:F2} "
         + $"| {stats?.DrawCalls.ToString() ?? "-"} | {stats?.Triangles.ToString() ?? "-"} | {f.AllocatedKbPerFrame:F1} | {PeakMemoryMb():F0} |");
 }
-Console.WriteLine($"new {FrameSampler.SumA / FrameSampler.NA:F2} p95 {FrameSampler.P(FrameSampler.LA, 0.95):F2} p99 {FrameSampler.P(FrameSampler.LA, 0.99):F2} | old {FrameSampler.SumB / FrameSampler.NB:F2} p95 {FrameSampler.P(FrameSampler.LB, 0.95):F2} p99 {FrameSampler.P(FrameSampler.LB, 0.99):F2}");
 return 0;
 
 // The kernel's high-water mark of the resident set, which is what a player's machine has to give.

@@ -41,7 +41,7 @@ internal readonly struct Culling
         float distanceSquared = Vector3.DistanceSquared(centre, _eye);
         if (distanceSquared > reach * reach) return false;
         float pixels = radius * _focal;
-        if (!TempAb.Old("cull") && pixels * pixels < MinimumRadiusPixels * MinimumRadiusPixels * distanceSquared) return false;
+        if (pixels * pixels < MinimumRadiusPixels * MinimumRadiusPixels * distanceSquared) return false;
         return InFrustum(centre, radius);
     }
 

@@ -84,9 +84,8 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// The instance matrix as the shader reads it: the colour goes into the fourth column, which an affine
-    /// System.Numerics matrix leaves (0, 0, 0, 1). Its rows, in memory order, are the columns of the shader's
-    /// matrix, so it is uploaded as it is.
+    /// The instance matrix as the shader reads it: the colour goes into the fourth column, which an
+    /// affine System.Numerics matrix leaves (0, 0, 0, 1), and the whole is transposed into Raylib's layout.
     /// </summary>
     public static Matrix4x4 Pack(Matrix4x4 world, Color color)
     {
@@ -94,6 +93,6 @@ internal sealed class DrawList
         world.M24 = color.G;
         world.M34 = color.B;
         world.M44 = color.A;
-        return world;
+        return Matrix4x4.Transpose(world);
     }
 }

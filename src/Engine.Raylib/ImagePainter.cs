@@ -10,8 +10,6 @@ namespace Howlwood.Engine.Raylib;
 /// </summary>
 internal static class ImagePainter
 {
-    /// <summary>Sprites of up to this many shapes are drawn as shapes even when they hold still.</summary>
-    private const int CheapShapes = 4;
 
     /// <summary>
     /// Draws <paramref name="image"/>, from <paramref name="cache"/> when one is given and the image holds still;
@@ -29,9 +27,8 @@ internal static class ImagePainter
         Rect? clip = radial ? box : filled ? FillGeometry.Strip(box, image.FillMethod, image.FillOrigin, image.FillAmount) : null;
         var sprite = image.ActiveSprite;
         bool shadow = image.Shadow && !filled;
-        // Only what costs more than a few plain shapes gains from a texture: a texture of its own breaks the batch
-        // of shapes around it, so small icons (the minimap's markers) stay shapes. A radial fill's wedge changes with its amount.
-        if (cache != null && !radial && (sprite?.Shapes.Count > CheapShapes || shadow || image.Outline > 0f))
+        // Only what is more than one plain box gains from a texture; a radial fill's wedge changes with its amount.
+        if (cache != null && !radial && (sprite != null || shadow || image.Outline > 0f))
         {
             var key = new PictureCache.Key(sprite, box.Width, box.Height, box.X - MathF.Floor(box.X), box.Y - MathF.Floor(box.Y),
                 scale, look, image.Color, image.CornerRadius, shadow, image.Outline, image.OutlineColor);

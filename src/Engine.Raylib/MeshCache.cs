@@ -1,27 +1,20 @@
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Howlwood.Engine.Raylib;
 
 /// <summary>
-/// GPU copies of the scene's meshes, uploaded on first use and again when a mesh's version moves, each with a
-/// buffer of instance matrices that lives as long as it does. Copies that no frame has asked for in a while are
-/// released, so old scenes do not pile up.
+/// GPU copies of the scene's meshes, uploaded on first use and again when a mesh's version moves.
+/// Copies that no frame has asked for in a while are released, so old scenes do not pile up.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
-
-    private const int GlFloat = 0x1406;
-    private static readonly int MatrixBytes = sizeof(float) * 16;
 
     private sealed class Entry
     {
         public Raylib_cs.Mesh Gpu;
         public int Version;
         public int LastUsed;
-        public uint InstanceBuffer;
-        public int InstanceCapacity;
     }
 
     private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
@@ -40,30 +33,13 @@ internal sealed class MeshCache : IDisposable
             if (_frame - entry.LastUsed > UnusedFramesBeforeRelease) _stale.Add(mesh);
         foreach (var mesh in _stale)
         {
-            Release(_entries[mesh]);
+            UnloadMesh(_entries[mesh].Gpu);
             _entries.Remove(mesh);
         }
     }
 
-    /// <summary>
-    /// Draws <paramref name="count"/> copies of <paramref name="mesh"/> with the shader in use, whose instance
-    /// matrix attribute starts at <paramref name="matrixAttribute"/>. Raylib's own instanced draw makes and frees a
-    /// matrix buffer on every call, which the software rasteriser pays for dearly; here the buffer stays bound to
-    /// the mesh's vertex array and is only refilled.
-    /// </summary>
-    public unsafe void DrawInstanced(Mesh mesh, int matrixAttribute, Matrix4x4* instances, int count)
-    {
-        var entry = Current(mesh);
-        int bytes = count * MatrixBytes;
-        if (TempAb.Old("vbo")) { entry.InstanceCapacity = 0; }
-        if (count > entry.InstanceCapacity) Reserve(entry, matrixAttribute, instances, count);
-        else Rlgl.UpdateVertexBuffer(entry.InstanceBuffer, instances, bytes, 0);
-        Rlgl.EnableVertexArray(entry.Gpu.VaoId);
-        Rlgl.DrawVertexArrayElementsInstanced(0, entry.Gpu.TriangleCount * 3, null, count);
-        Rlgl.DisableVertexArray();
-    }
-
-    private Entry Current(Mesh mesh)
+    /// <summary>The uploaded copy of <paramref name="mesh"/>, current with its version.</summary>
+    public Raylib_cs.Mesh Get(Mesh mesh)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
@@ -72,41 +48,12 @@ internal sealed class MeshCache : IDisposable
         }
         else if (entry.Version != mesh.Version)
         {
-            Release(entry);
+            UnloadMesh(entry.Gpu);
             entry.Gpu = Upload(mesh);
             entry.Version = mesh.Version;
         }
         entry.LastUsed = _frame;
-        return entry;
-    }
-
-    /// <summary>A new matrix buffer with room for at least <paramref name="count"/> (doubling), filled and wired into the mesh's vertex array.</summary>
-    private static unsafe void Reserve(Entry entry, int matrixAttribute, Matrix4x4* instances, int count)
-    {
-        if (entry.InstanceBuffer != 0) Rlgl.UnloadVertexBuffer(entry.InstanceBuffer);
-        int capacity = TempAb.Old("vbo") ? count : Math.Max(count, Math.Max(16, entry.InstanceCapacity * 2));
-        Rlgl.EnableVertexArray(entry.Gpu.VaoId);
-        entry.InstanceBuffer = Rlgl.LoadVertexBuffer(null, capacity * MatrixBytes, true);
-        Rlgl.UpdateVertexBuffer(entry.InstanceBuffer, instances, count * MatrixBytes, 0);
-        // A matrix attribute takes four vec4 slots, advancing once per instance.
-        for (int column = 0; column < 4; column++)
-        {
-            uint slot = (uint)(matrixAttribute + column);
-            Rlgl.EnableVertexAttribute(slot);
-            Rlgl.SetVertexAttribute(slot, 4, GlFloat, false, MatrixBytes, column * sizeof(float) * 4);
-            Rlgl.SetVertexAttributeDivisor(slot, 1);
-        }
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBuffer();
-        entry.InstanceCapacity = capacity;
-    }
-
-    private static void Release(Entry entry)
-    {
-        if (entry.InstanceBuffer != 0) Rlgl.UnloadVertexBuffer(entry.InstanceBuffer);
-        entry.InstanceBuffer = 0;
-        entry.InstanceCapacity = 0;
-        UnloadMesh(entry.Gpu);
+        return entry.Gpu;
     }
 
     /// <summary>
@@ -134,7 +81,7 @@ internal sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Release(entry);
+        foreach (var entry in _entries.Values) UnloadMesh(entry.Gpu);
         _entries.Clear();
     }
 }

@@ -21,15 +21,12 @@ internal sealed class Renderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly ParticleBillboards _particles = new();
     private readonly Action<Mesh, Shade, Matrix4x4[], int> _submit;
-    private readonly int _mvpLocation, _matrixAttribute;
     private int _drawCalls, _triangles, _instanceCount;
 
-    public unsafe Renderer(LogSink log)
+    public Renderer(LogSink log)
     {
         if (!_shader.IsValid) log.Error("The world shader did not compile; surfaces will not draw.");
         _submit = Submit;
-        _mvpLocation = _shader.Material.Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
-        _matrixAttribute = _shader.Material.Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
     }
 
     public RenderStats Stats => new(_drawCalls, _triangles, _instanceCount);
@@ -67,8 +64,6 @@ internal sealed class Renderer : IDisposable
         BeginMode3D(new Camera3D(eye, eye + forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.EnableBackfaceCulling();
         SetFrameUniforms(scene, settings, quality, eye, drawDistance, time);
-        // Every instance carries its own placement, so one view-projection serves the whole frame.
-        Rlgl.SetUniformMatrix(_mvpLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
 
         var opaque = _list.Opaque;
         for (int i = 0; i < opaque.Count; i++) Submit(opaque[i].Mesh, opaque[i].Shade, opaque[i].Instances, opaque[i].Count);
@@ -77,7 +72,6 @@ internal sealed class Renderer : IDisposable
         _list.ForEachSeeThroughRun(_submit);
         Rlgl.EnableDepthMask();
 
-        Rlgl.DisableShader();
         EndMode3D();
         Rlgl.DisableBackfaceCulling();
     }
@@ -114,8 +108,9 @@ internal sealed class Renderer : IDisposable
     private unsafe void Submit(Mesh mesh, Shade shade, Matrix4x4[] instances, int count)
     {
         if (count == 0 || mesh.TriangleCount == 0) return;
+        var gpu = _meshes.Get(mesh);
         _shader.SetShade(shade);
-        fixed (Matrix4x4* p = instances) _meshes.DrawInstanced(mesh, _matrixAttribute, p, count);
+        fixed (Matrix4x4* p = instances) DrawMeshInstanced(gpu, _shader.Material, p, count);
         _drawCalls++;
         _instanceCount += count;
         _triangles += count * mesh.TriangleCount;

@@ -37,7 +37,7 @@ internal sealed class TextPainter(Fonts fonts)
         }
         // The boxes drawn next (the next control, the next health bar) take their white from this atlas, so
         // switching between text and shapes no longer splits the batch into separate draw calls.
-        if (!TempAb.Old("share") && fonts.IsSystemFont && GetShapesTexture().Id != face.Font.Texture.Id) SetShapesTexture(face.Font.Texture, face.WhitePixel);
+        if (fonts.IsSystemFont && GetShapesTexture().Id != face.Font.Texture.Id) SetShapesTexture(face.Font.Texture, face.WhitePixel);
     }
 
     /// <summary>Width in pixels of one line of text.</summary>

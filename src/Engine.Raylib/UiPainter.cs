@@ -4,7 +4,8 @@ namespace Howlwood.Engine.Raylib;
 
 /// <summary>
 /// Draws the UI over the world: world-space canvases (health bars) projected through the camera and
-/// facing it, then screen-space canvases by sort order, then the frame's immediate-mode labels.
+/// facing it, leaving out those off screen or too small to read, then screen-space canvases by sort order,
+/// then the frame's immediate-mode labels.
 /// Controls show their state and, where they have one, the key that presses them.
 /// </summary>
 internal sealed class UiPainter(Fonts fonts) : IDisposable
@@ -37,7 +38,6 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         var shapes = GetShapesTexture();
         var shapesSource = GetShapesTextureRectangle();
         _pictures.BeginFrame();
-        TempAb.Frame++;
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
         float scale = Canvas.ScaleFactor;
@@ -72,7 +72,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
             // A canvas always faces the camera, so its size on screen depends only on its distance.
             float scale = canvas.WorldScale * canvas.Transform.LossyScale.X * focal / depth;
             // A far herd's bars would be specks, each costing as much to draw as a near one.
-            if (TempAb.Old("bars") || canvas.Area.Width * scale >= MinimumWorldCanvasPixels) _worldCanvases.Add((depth, scale, canvas));
+            if (canvas.Area.Width * scale >= MinimumWorldCanvasPixels) _worldCanvases.Add((depth, scale, canvas));
         }
         // Far ones first, so nearer labels cover them.
         _worldCanvases.Sort(s_farFirst);

@@ -6,14 +6,14 @@ namespace Howlwood.Engine.Tests;
 public class InstancePackingTests
 {
     [Fact]
-    public void A_packed_instance_carries_its_place_in_the_shaders_columns_and_its_colour_in_their_spare_row()
+    public void A_packed_instance_carries_its_place_in_Raylibs_layout_and_its_colour_in_the_spare_row()
     {
         var world = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(5, 6, 7);
         var packed = DrawList.Pack(world, new Color(0.1f, 0.2f, 0.3f, 0.4f));
 
-        // Each row in memory is a column for the GPU: the translation fills the fourth, the colour the last place of each.
-        Assert.Equal(new Vector4(5, 6, 7, 0.4f), new Vector4(packed.M41, packed.M42, packed.M43, packed.M44));
-        Assert.Equal(new Vector4(0.1f, 0.2f, 0.3f, 0.4f), new Vector4(packed.M14, packed.M24, packed.M34, packed.M44));
+        // Column-major for the GPU: the translation sits in the fourth column, the colour in the fourth row.
+        Assert.Equal(new Vector4(5, 6, 7, 0.4f), new Vector4(packed.M14, packed.M24, packed.M34, packed.M44));
+        Assert.Equal(new Vector4(0.1f, 0.2f, 0.3f, 0.4f), new Vector4(packed.M41, packed.M42, packed.M43, packed.M44));
         Assert.Equal(2f, packed.M11);
     }
 
