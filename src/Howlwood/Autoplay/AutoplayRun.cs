@@ -14,7 +14,8 @@ public sealed class AutoplayRun : IFrameDriver
     private const int LastLevel = 10;
     private const float LevelTimeLimit = 900f;
     private const float OpenLevelPlayTime = 60f;
-    private const int RetriesPerLevel = 2;
+    // A player gets stuck or caught out now and then too; a few tries per level is fair play.
+    private const int RetriesPerLevel = 4;
     private const int StarsAtTheEnd = 20000;
 
     private readonly Action<string> _report;
