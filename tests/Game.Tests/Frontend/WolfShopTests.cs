@@ -67,11 +67,14 @@ public class WolfShopTests
         w.Click("OnImgClick 2");
         Assert.Equal("To unlock this Eagle Complete first 2 levels", ui.purchaseInfo_txt.Value);
         Assert.Same(ui.newMaterials[1], PreviewCoat(ui));
+        Assert.Equal("WolfLean", Assert.Single(Shown(ui)).Name);
         Assert.False(MenuWorld.Interactable(ui.playerExitBtn));
 
         w.Click("SelectedPlayer 3");
+        w.Step();
         Assert.Equal(2, PlayerPrefs.GetInt("SelectedDragon"));
         Assert.Same(ui.newMaterials[2], PreviewCoat(ui));
+        Assert.Equal("WolfHeavy", Assert.Single(Shown(ui)).Name);
         Assert.True(MenuWorld.Interactable(ui.playerExitBtn));
 
         w.Click("EnablePopUp PlayerSelection Exit");
@@ -123,6 +126,10 @@ public class WolfShopTests
         w.RunFor(8f);
         Assert.Equal(100, Constant.GetTotalStars());
     }
+
+    private static IEnumerable<GameObject> Shown(UI_Controller ui) =>
+        Enumerable.Range(0, ui.playerMaterialObj.Transform.ChildCount)
+            .Select(i => ui.playerMaterialObj.Transform.GetChild(i).GameObject).Where(c => c.ActiveSelf);
 
     // The one coat every fur part of the preview wears; the eyes and nose wear their own material.
     private static Material PreviewCoat(UI_Controller ui) =>

@@ -9,8 +9,8 @@ internal static class ShopStage
     private static readonly Vector3 Spot = new(0, 0, -400);
     private static readonly Color Ground = Color.Rgb(30, 52, 34);
 
-    /// <summary>The hidden stage and the model whose material the shop changes.</summary>
-    public static (GameObject Stage, GameObject Model) Build(Material coat)
+    /// <summary>The hidden stage and the model whose material the shop changes; <paramref name="coats"/> are the shop's four.</summary>
+    public static (GameObject Stage, GameObject Model) Build(Material[] coats)
     {
         var stage = new GameObject("ShopStage");
         stage.Transform.Position = Spot;
@@ -27,10 +27,14 @@ internal static class ShopStage
         var pivot = new GameObject("Turntable", stage.Transform);
         pivot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.9f);
         pivot.AddComponent<Turntable>();
-        var model = WolfModel.Build(pivot.Transform, WolfCoat.Of(0), coat);
+        var build = pivot.AddComponent<ShopBuild>();
+        build.coats = coats;
+        build.lean = WolfModel.Build(pivot.Transform, WolfCoat.Of(0), coats[0]);
+        build.heavy = WolfModel.Build(pivot.Transform, WolfCoat.Of(2), coats[0]);
+        build.heavy.SetActive(false);
 
         stage.SetActive(false);
-        return (stage, model);
+        return (stage, pivot);
     }
 
     private static void Part(Transform parent, string name, Mesh mesh, Color color, Vector3 localPosition)

@@ -23,7 +23,7 @@ internal static class WolfShop
         for (int wolf = 1; wolf <= 4; wolf++)
             Card(content, ui, wolf, new Vector2(left + (wolf - 1) * (CardSize.X + CardGap), -24));
 
-        var (stage, model) = ShopStage.Build(ui.newMaterials[0]);
+        var (stage, model) = ShopStage.Build(ui.newMaterials);
         ui.playerMaterialObj = model;
         root.AddComponent<StageWhileOpen>().Stage = stage;
         return root;
