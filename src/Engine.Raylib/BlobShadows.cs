@@ -20,8 +20,9 @@ internal sealed class BlobShadows
 
     private readonly Dictionary<Transform, Caster> _casters = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The disc: opaque at the centre, clear at the rim, facing up, radius 1.</summary>
-    public Mesh Disc { get; } = BuildDisc();
+    /// <summary>The disc: opaque at the centre, clear at the rim, facing up, radius 1. An inner ring keeps the
+    /// middle dark, so the shadow has a body and a soft edge; x and −z wind it counter-clockwise seen from above.</summary>
+    public Mesh Disc { get; } = SoftDisc.Build("BlobShadow", 16, 0.6f, new Color(1, 1, 1, 0.8f), Vector3.UnitX, -Vector3.UnitZ);
 
     public static readonly Shade DiscShade = new(Lit: false, Fog: true, Emission: 0f, Shimmer: 0f, Transparent: true);
 
@@ -72,31 +73,5 @@ internal sealed class BlobShadows
                 centre.X, centre.Y, centre.Z, 1f);
             list.Add(Disc, DiscShade, DrawList.Pack(world, color), centre, eye);
         }
-    }
-
-    private static Mesh BuildDisc()
-    {
-        const int segments = 16;
-        var builder = new MeshBuilder();
-        int centre = builder.AddVertex(Vector3.Zero, Vector3.UnitY, Color.White);
-        // An inner ring keeps the middle dark, so the shadow has a body and a soft edge.
-        for (int j = 0; j < segments; j++) builder.AddVertex(OnCircle(0.6f, j, segments), Vector3.UnitY, new Color(1, 1, 1, 0.8f));
-        for (int j = 0; j < segments; j++) builder.AddVertex(OnCircle(1f, j, segments), Vector3.UnitY, new Color(1, 1, 1, 0f));
-        for (int j = 0; j < segments; j++)
-        {
-            int next = (j + 1) % segments;
-            int innerA = 1 + j, innerB = 1 + next, outerA = 1 + segments + j, outerB = 1 + segments + next;
-            builder.AddTriangle(centre, innerA, innerB);
-            builder.AddTriangle(innerA, outerA, outerB);
-            builder.AddTriangle(innerA, outerB, innerB);
-        }
-        return builder.Build("BlobShadow");
-    }
-
-    /// <summary>Counter-clockwise seen from above, as the engine's meshes wind their upward faces.</summary>
-    private static Vector3 OnCircle(float radius, int step, int segments)
-    {
-        float angle = MathF.Tau * step / segments;
-        return new Vector3(radius * MathF.Cos(angle), 0f, -radius * MathF.Sin(angle));
     }
 }

@@ -16,7 +16,7 @@ internal sealed class ParticleBillboards
     public static readonly Shade ParticleShade = new(Lit: false, Fog: true, Emission: 0f, Shimmer: 0f, Transparent: true);
 
     /// <summary>A disc of radius 1 in the XY plane facing +Z: opaque in the middle, clear at the rim.</summary>
-    public Mesh Puff { get; } = BuildPuff();
+    public Mesh Puff { get; } = SoftDisc.Build("ParticlePuff", 10, 0.55f, Color.White, Vector3.UnitX, Vector3.UnitY);
 
     /// <summary>A square of side 2 in the XY plane facing +Z, for streaks.</summary>
     public Mesh Streak { get; } = BuildStreak();
@@ -74,24 +74,6 @@ internal sealed class ParticleBillboards
     private static Vector3 WorldVelocity(ParticleSystem system, Vector3 velocity)
         => system.WorldSpace ? velocity : Vector3.TransformNormal(velocity, system.Transform.LocalToWorld);
 
-    private static Mesh BuildPuff()
-    {
-        const int segments = 10;
-        var builder = new MeshBuilder();
-        int centre = builder.AddVertex(Vector3.Zero, Vector3.UnitZ, Color.White);
-        for (int j = 0; j < segments; j++) builder.AddVertex(OnCircle(0.55f, j, segments), Vector3.UnitZ, Color.White);
-        for (int j = 0; j < segments; j++) builder.AddVertex(OnCircle(1f, j, segments), Vector3.UnitZ, Color.White.WithAlpha(0f));
-        for (int j = 0; j < segments; j++)
-        {
-            int next = (j + 1) % segments;
-            int innerA = 1 + j, innerB = 1 + next, outerA = 1 + segments + j, outerB = 1 + segments + next;
-            builder.AddTriangle(centre, innerA, innerB);
-            builder.AddTriangle(innerA, outerA, outerB);
-            builder.AddTriangle(innerA, outerB, innerB);
-        }
-        return builder.Build("ParticlePuff");
-    }
-
     private static Mesh BuildStreak()
     {
         var builder = new MeshBuilder();
@@ -105,9 +87,4 @@ internal sealed class ParticleBillboards
     }
 
     /// <summary>Counter-clockwise seen from +Z, the side that faces the camera.</summary>
-    private static Vector3 OnCircle(float radius, int step, int segments)
-    {
-        float angle = MathF.Tau * step / segments;
-        return new Vector3(radius * MathF.Cos(angle), radius * MathF.Sin(angle), 0f);
-    }
 }

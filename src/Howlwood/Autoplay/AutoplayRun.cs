@@ -40,7 +40,7 @@ public sealed class AutoplayRun : IFrameDriver
         switch (host.Scenes.ActiveScene?.Name)
         {
             case "MainMenu":
-                if (!BotHands.Click($"{nameof(LevelController.LevelClicked)} {Level}")) BotHands.Click("EnablePopUp Levels");
+                if (!Controls.Click($"{nameof(LevelController.LevelClicked)} {Level}")) Controls.Click("EnablePopUp Levels");
                 break;
             case "GamePlay":
                 return PlayLevel(host.Scenes.ActiveScene);
@@ -62,7 +62,7 @@ public sealed class AutoplayRun : IFrameDriver
         float taken = Time.GameTime - _levelStart;
         if (BotHands.CanPress(nameof(Pause.NextLevel))) return Completed(taken);
         if (BotHands.CanPress(nameof(Pause.Retry))) return Lost(taken);
-        if (BotHands.Click(nameof(Pause.MyObjective_Off))) return ScriptState.Running;
+        if (Controls.Click(nameof(Pause.MyObjective_Off))) return ScriptState.Running;
         if (LevelGoal.For(Level) == null && taken >= OpenLevelPlayTime)
         {
             _report($"level {Level}: played {taken:0} s; it has no goal to complete");
@@ -80,7 +80,7 @@ public sealed class AutoplayRun : IFrameDriver
         _report($"level {Level}: completed in {taken:0} s");
         if (++_step == _plan.Count) return Finish();
         _retries = 0;
-        BotHands.Click(nameof(Pause.NextLevel));
+        Controls.Click(nameof(Pause.NextLevel));
         return ScriptState.Running;
     }
 
@@ -89,7 +89,7 @@ public sealed class AutoplayRun : IFrameDriver
         _pilot.Stop();
         if (++_retries > RetriesPerLevel) return Fail($"level {Level}: lost {_retries} times ({_pilot.Doing})");
         _report($"level {Level}: lost after {taken:0} s ({_pilot.Doing}), retrying");
-        BotHands.Click(nameof(Pause.Retry));
+        Controls.Click(nameof(Pause.Retry));
         return ScriptState.Running;
     }
 
@@ -97,9 +97,9 @@ public sealed class AutoplayRun : IFrameDriver
     private ScriptState Leave()
     {
         _pilot.Stop();
-        if (!BotHands.Click(nameof(Pause.Home)))
+        if (!Controls.Click(nameof(Pause.Home)))
         {
-            BotHands.Click(nameof(Pause.PausePanel));
+            Controls.Click(nameof(Pause.PausePanel));
             return ScriptState.Running;
         }
         _leaving = false;

@@ -3,8 +3,8 @@ using Howlwood.Engine;
 namespace Howlwood.Autoplay;
 
 /// <summary>
-/// The bot's fingers: presses and holds on-screen controls by name, as a player's mouse would, and remembers
-/// what it holds so that a hold can be let go of even after its control was hidden.
+/// The bot's fingers: hold on-screen controls down by name, as a player's mouse would, and remember what they
+/// hold so that a hold can be let go of even after its control was hidden.
 /// </summary>
 internal sealed class BotHands
 {
@@ -12,8 +12,6 @@ internal sealed class BotHands
 
     /// <summary>The named control is shown and can be pressed now.</summary>
     public static bool CanPress(string name) => Controls.Find(name) is { CanPress: true };
-
-    public static bool Click(string name) => CanPress(name) && Controls.Click(name);
 
     /// <summary>Holds the named control down; true while it is held.</summary>
     public bool Hold(string name)
@@ -23,7 +21,7 @@ internal sealed class BotHands
             if (Controls.Find(name) is { IsPressed: true }) return true;
             _held.Remove(name);
         }
-        if (!CanPress(name) || !Controls.Down(name)) return false;
+        if (!Controls.Down(name)) return false;
         _held.Add(name);
         return true;
     }

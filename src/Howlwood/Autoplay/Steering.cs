@@ -51,9 +51,9 @@ internal sealed class Steering
     /// <summary>Degrees a turn must sweep to face <paramref name="way"/>; positive is the way a positive knob turns.</summary>
     public static float SignedAngle(Transform wolf, Vector3 way)
     {
-        var forward = Flat(wolf.Forward);
-        var side = Flat(Vector3.Transform(Vector3.UnitZ, wolf.Rotation * MathX.Euler(0, 90, 0)));
-        way = Flat(way);
+        var forward = MathX.Flat(wolf.Forward);
+        var side = MathX.Flat(Vector3.Transform(Vector3.UnitZ, wolf.Rotation * MathX.Euler(0, 90, 0)));
+        way = MathX.Flat(way);
         return MathF.Atan2(Vector3.Dot(side, way), Vector3.Dot(forward, way)) * 180f / MathF.PI;
     }
 
@@ -89,10 +89,8 @@ internal sealed class Steering
     private Vector3 NextCorner(Vector3 position, Vector3 goal)
     {
         var corners = _path.Corners;
-        while (_corner < corners.Count && Vector3.Distance(Flat(corners[_corner]), Flat(position)) < CornerReached) _corner++;
+        while (_corner < corners.Count && Vector3.Distance(MathX.Flat(corners[_corner]), MathX.Flat(position)) < CornerReached) _corner++;
         // Past the path's end (or where the grid gives up, as at a river) the wolf heads straight on and wades.
         return _corner < corners.Count ? corners[_corner] : goal;
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }

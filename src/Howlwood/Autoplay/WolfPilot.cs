@@ -100,7 +100,7 @@ internal sealed class WolfPilot(int level)
             Go(wolf, home.Transform.Position, now, home);
             return true;
         }
-        if (BotHands.Click(nameof(PlayerTriggerHandler.PickAnimal))) return true;
+        if (Controls.Click(nameof(PlayerTriggerHandler.PickAnimal))) return true;
         if (NearestCarcass(wolf.Position, now) is not { } carcass) return false;
         Doing = "going to pick up a kill";
         Go(wolf, carcass.Transform.Position, now, carcass);
@@ -171,7 +171,7 @@ internal sealed class WolfPilot(int level)
         }
         else if (now - _movedAt > StuckAfter)
         {
-            BotHands.Click(nameof(My_AnimationHandler.CanJump));
+            Controls.Click(nameof(My_AnimationHandler.CanJump));
             _backingUntil = now + BackUpFor;
             _movedAt = now;
         }
@@ -192,7 +192,7 @@ internal sealed class WolfPilot(int level)
         bool running = movement.runCheck == 1;
         run &= movement.playerStamina == null || movement.playerStamina.Value > (running ? MinimumBreath : BreathToStart);
         if (running == run) return;
-        BotHands.Click(nameof(FishController.IsRunDown) + " 1");
+        Controls.Click(nameof(FishController.IsRunDown) + " 1");
     }
 
     private void Idle()

@@ -20,7 +20,7 @@ public static class CutsceneLibrary
     ];
 
     /// <summary>Builds slot <paramref name="slot"/>'s container (inactive) and returns it with its player.</summary>
-    public static (GameObject Container, ScriptedCutscene Player) Build(int slot, LevelSpec level)
+    public static (GameObject Container, ScriptedCutscene Player) Build(int slot, LevelPlan level)
     {
         var container = new GameObject($"CutScene {level.Level}");
         var player = new GameObject($"CutScenePlayer {level.Level}", container.Transform).AddComponent<ScriptedCutscene>();
@@ -71,7 +71,7 @@ public static class CutsceneLibrary
     }
 
     // The animals of the rescue group, walking in on the friend from all round and stopping close by.
-    private static void Actors(Transform container, LevelSpec level, Vector3 rescue, CutsceneScript script)
+    private static void Actors(Transform container, LevelPlan level, Vector3 rescue, CutsceneScript script)
     {
         var kinds = level.RescueGroup.SelectMany(h => Enumerable.Repeat(h.Kind, h.Count)).ToArray();
         for (int i = 0; i < kinds.Length; i++)

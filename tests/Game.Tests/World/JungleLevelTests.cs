@@ -24,12 +24,12 @@ public class JungleLevelTests
     public void Each_level_starts_at_its_own_ground_with_animals_enough_for_its_goal(int level)
     {
         using var w = JungleLevel.Play(level);
-        var spec = LevelTable.For(level);
+        var plan = LevelTable.For(level);
         var container = w.Manager.LevelList[level - 1];
         var animals = container.GetComponentsInChildren<WildAnimal>();
         var rescuers = RescueGroup(w.Rules, level).Select(g => g.GetComponent<WildAnimal>()).ToArray();
 
-        Assert.Equal(JungleTerrain.Ground(spec.Start), w.Wolf.Transform.Position);
+        Assert.Equal(JungleTerrain.Ground(plan.Start), w.Wolf.Transform.Position);
         Assert.Equal(Enumerable.Range(1, 10).Select(l => l == level), w.Manager.LevelList.Select(c => c.ActiveSelf));
         if (LevelGoal.For(level) is { CountsMeals: true } meals) Assert.True(animals.Length >= meals.Target);
         if (LevelGoal.For(level) is { CountsMeals: false } kills && level != 1)
@@ -40,7 +40,7 @@ public class JungleLevelTests
         }
         // The eating levels show every hunted animal of their ground on the minimap.
         Assert.All(animals.Where(a => a.CompareTag("Respawn")), a => Assert.Equal(level % 2 == 0, a.marker.Enabled && a.marker.isActive));
-        Assert.Equal(spec.CutsceneSlot < 1, w.Pause.objectivePanel.ActiveSelf);
+        Assert.Equal(plan.CutsceneSlot < 1, w.Pause.objectivePanel.ActiveSelf);
         if (level % 2 == 1) Assert.NotNull(GameObject.Find($"Levels/Level {level}/Level_{level}"));
     }
 

@@ -77,18 +77,18 @@ internal static class HudTheme
         return (backdrop.GameObject, card.RectTransform);
     }
 
-    public static Button Button(Transform parent, HudButton spec, Vector2 size)
+    public static Button Button(Transform parent, HudButton entry, Vector2 size)
     {
-        var image = Box(spec.Name, parent, spec.Primary ? Primary : Secondary, ButtonRadius, shadow: true);
+        var image = Box(entry.Name, parent, entry.Primary ? Primary : Secondary, ButtonRadius, shadow: true);
         image.Outline = 1.5f;
-        image.OutlineColor = spec.Primary ? Theme.Amber : CardEdge;
+        image.OutlineColor = entry.Primary ? Theme.Amber : CardEdge;
         image.RectTransform.SizeDelta = size;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        button.Key = spec.Key;
-        button.PadButton = spec.Pad;
-        button.OnClick.AddListener(spec.OnClick);
-        var caption = Label("Caption", image.Transform, spec.Caption, 26, spec.Primary ? Theme.ButtonText : Body, bold: true);
+        button.Key = entry.Key;
+        button.PadButton = entry.Pad;
+        button.OnClick.AddListener(entry.OnClick);
+        var caption = Label("Caption", image.Transform, entry.Caption, 26, entry.Primary ? Theme.ButtonText : Body, bold: true);
         caption.RectTransform.Stretch();
         return button;
     }

@@ -22,25 +22,25 @@ public static class LevelObjects
     {
         var built = new Built();
         var root = new GameObject("Levels").Transform;
-        foreach (var spec in LevelTable.Levels)
+        foreach (var plan in LevelTable.Levels)
         {
-            int i = spec.Level - 1;
-            var container = new GameObject($"Level {spec.Level}", root);
-            var start = new GameObject($"PlayerPos {spec.Level}", root);
-            start.Transform.Position = JungleTerrain.Ground(spec.Start);
-            start.Transform.Rotation = MathX.Euler(0, spec.StartYaw, 0);
+            int i = plan.Level - 1;
+            var container = new GameObject($"Level {plan.Level}", root);
+            var start = new GameObject($"PlayerPos {plan.Level}", root);
+            start.Transform.Position = JungleTerrain.Ground(plan.Start);
+            start.Transform.Rotation = MathX.Euler(0, plan.StartYaw, 0);
             built.StartPoints[i] = start;
-            Populate(container.Transform, spec.Animals, new Random(spec.Level * 97));
-            if (spec.Rescue is { } rescue)
+            Populate(container.Transform, plan.Animals, new Random(plan.Level * 97));
+            if (plan.Rescue is { } rescue)
             {
                 var at = JungleTerrain.Ground(rescue);
-                var release = JungleWorld.Volume($"Level_{spec.Level}", container.Transform, at + new Vector3(0, 1f, 0), new Vector3(26f, 6f, 26f));
+                var release = JungleWorld.Volume($"Level_{plan.Level}", container.Transform, at + new Vector3(0, 1f, 0), new Vector3(26f, 6f, 26f));
                 // The minimap shows where the friend waits.
                 release.GameObject.AddComponent<MinimapMarker>().isActive = true;
-                var group = new GameObject($"Rescue {spec.Level}", root);
-                built.GroupAnimals[i] = Populate(group.Transform, spec.RescueGroup, new Random(spec.Level * 131), rescue);
+                var group = new GameObject($"Rescue {plan.Level}", root);
+                built.GroupAnimals[i] = Populate(group.Transform, plan.RescueGroup, new Random(plan.Level * 131), rescue);
                 // Level 1's friend is a pack wolf of its own; the other rescues show a friend cornered by the group.
-                if (spec.Level != 1) FriendInDanger(group.Transform, at);
+                if (plan.Level != 1) FriendInDanger(group.Transform, at);
                 group.SetActive(false);
                 built.Groups[i] = group;
             }

@@ -7,7 +7,7 @@ public sealed record Herd(AnimalKind Kind, int Count, Vector2 At, float Spread =
 /// One story level's ground: where the wolf starts, the animals of its container, and for the rescue levels the
 /// group of animals closing in on a friend wolf, with the release point that wakes them.
 /// </summary>
-public sealed record LevelSpec(int Level, Vector2 Start, float StartYaw, Herd[] Animals, Vector2? Rescue = null, Herd[] RescueGroup = null)
+public sealed record LevelPlan(int Level, Vector2 Start, float StartYaw, Herd[] Animals, Vector2? Rescue = null, Herd[] RescueGroup = null)
 {
     /// <summary>The cutscene slot of the level (0..4), or −1 for levels without one.</summary>
     public int CutsceneSlot => Level switch { 1 => 0, 3 => 1, 5 => 2, 7 => 3, 9 => 4, _ => -1 };
@@ -38,7 +38,7 @@ public static class LevelTable
     private static readonly AnimalKind Deer = AnimalKind.Deer, Zebra = AnimalKind.Zebra, Boar = AnimalKind.Boar,
         Buffalo = AnimalKind.Buffalo, Bear = AnimalKind.Bear, Hyena = AnimalKind.Hyena;
 
-    public static readonly LevelSpec[] Levels =
+    public static readonly LevelPlan[] Levels =
     [
         new(1, new(-80, 66), 150f, [new(Deer, 3, new(-62, 78), 7f)], new(-25, 100), [new(Boar, 3, new(-25, 100), 5f)]),
         new(2, new(-5, -25), 180f, [new(Deer, 4, new(10, -46)), new(Zebra, 3, new(-22, -50))]),
@@ -63,27 +63,27 @@ public static class LevelTable
 
     public static readonly Vector2 FreeModeStart = new(0, 0);
 
-    public static LevelSpec For(int level) => Levels[level - 1];
+    public static LevelPlan For(int level) => Levels[level - 1];
 
     /// <summary>Every ground the terrain levels off and keeps clear of trees: starts, herds, rescues and the den.</summary>
     public static IEnumerable<Vector2> Grounds()
     {
         yield return Den;
-        foreach (var spec in Levels)
+        foreach (var plan in Levels)
         {
-            yield return spec.Start;
-            foreach (var herd in spec.Animals) yield return herd.At;
-            if (spec.Rescue is { } r) yield return r;
+            yield return plan.Start;
+            foreach (var herd in plan.Animals) yield return herd.At;
+            if (plan.Rescue is { } r) yield return r;
         }
     }
 
     /// <summary>The paths: from the middle of the jungle to every level's start, and from the den to the lake.</summary>
     public static IEnumerable<Vector2[]> Trails()
     {
-        foreach (var spec in Levels)
-            if (spec.Start != Vector2.Zero) yield return [Vector2.Zero, (spec.Start + Vector2.Zero) * 0.5f + new Vector2(6, -4), spec.Start];
+        foreach (var plan in Levels)
+            if (plan.Start != Vector2.Zero) yield return [Vector2.Zero, (plan.Start + Vector2.Zero) * 0.5f + new Vector2(6, -4), plan.Start];
         yield return [Den, new(-75, 62), JungleTerrain.LakeCentre + new Vector2(-10, 16)];
-        foreach (var spec in Levels)
-            if (spec.Rescue is { } r) yield return [spec.Start, r];
+        foreach (var plan in Levels)
+            if (plan.Rescue is { } r) yield return [plan.Start, r];
     }
 }

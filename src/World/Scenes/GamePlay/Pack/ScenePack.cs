@@ -42,7 +42,7 @@ public static class ScenePack
     }
 
     /// <summary>The story level the scene is built for, or null in free mode (or with no such level).</summary>
-    public static LevelSpec PlayedLevel(bool freeMode)
+    public static LevelPlan PlayedLevel(bool freeMode)
     {
         int level = LevelController.SelectedLevel;
         return freeMode || !StoryLevel.Exists(level) ? null : LevelTable.For(level);
