@@ -213,7 +213,9 @@ public sealed class EngineHost : IDisposable
         if (obj is null || obj.IsDestroyed) return;
         if (delay > 0f) _delayedDestroy.Add((obj, Time.GameTime + delay));
         else if (!_toDestroy.Contains(obj)) _toDestroy.Add(obj);
-        if (delay <= 0f) obj.PendingDestroy = true;
+        if (delay > 0f || obj.PendingDestroy) return;
+        obj.PendingDestroy = true;
+        foreach (var s in _systems) s.DestroyRequested(obj);
     }
 
     /// <summary>Destroys at once, outside the frame: used when a scene is torn down.</summary>

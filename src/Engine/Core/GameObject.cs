@@ -13,9 +13,24 @@ public sealed class GameObject : EngineObject
     internal readonly int CreationIndex;
     private static int s_nextIndex;
 
+    private int _layer;
+
+    /// <summary>How many colliders the physics world holds on this object; a move or a layer change tells them.</summary>
+    internal int ColliderCount;
+
     public string Name;
     public string Tag = "Untagged";
-    public int Layer;
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (ColliderCount > 0) Collider.ObjectChanged(this);
+        }
+    }
 
     public Transform Transform { get; }
 
