@@ -39,13 +39,13 @@ internal sealed class ColliderGrids(float cellSize)
     public ulong Select(int layerMask, bool solids, bool triggers)
     {
         ulong wanted = 0;
-        for (uint m = (uint)layerMask; m != 0; m &= m - 1)
+        for (ulong grids = _occupied; grids != 0; grids &= grids - 1)
         {
-            int layer = BitOperations.TrailingZeroCount(m);
-            if (solids) wanted |= 1UL << (layer * 2);
-            if (triggers) wanted |= 1UL << (layer * 2 + 1);
+            int index = BitOperations.TrailingZeroCount(grids);
+            bool trigger = (index & 1) != 0;
+            if ((layerMask & (1 << (index >> 1))) != 0 && (trigger ? triggers : solids)) wanted |= 1UL << index;
         }
-        return wanted & _occupied;
+        return wanted;
     }
 
     /// <summary>Entries of the selected grids whose cells meet <paramref name="bounds"/>; their own bounds still need a test.</summary>

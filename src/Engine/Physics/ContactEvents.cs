@@ -11,8 +11,9 @@ namespace Howlwood.Engine;
 /// messages are gathered before any is delivered, so a handler may destroy, disable or move anything.
 /// </para>
 /// <para>
-/// A pair whose two colliders did not change since the last step is carried over untested. The pairs are
-/// kept in the order of their serial numbers, so messages come in the same order whatever found them.
+/// A pair whose two colliders did not change since the last step is carried over untested (a compound's shapes
+/// change together, so its pair is never kept on a shape that no longer touches). The pairs are kept in the
+/// order of their keys, so messages come in the same order whatever found them.
 /// </para>
 /// </summary>
 internal sealed class ContactEvents(EngineHost host)
@@ -40,7 +41,9 @@ internal sealed class ContactEvents(EngineHost host)
 
     public void Add(Collider a, Collider b, bool trigger, in Contact contact)
     {
-        long key = a.Serial < b.Serial ? ((long)a.Serial << 32) | (uint)b.Serial : ((long)b.Serial << 32) | (uint)a.Serial;
+        // Shapes of one compound share a key, so the union of their overlaps is one pair: its first shape speaks for it.
+        int ka = a.PairKey, kb = b.PairKey;
+        long key = ka < kb ? ((long)ka << 32) | (uint)kb : ((long)kb << 32) | (uint)ka;
         if (_current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal))) _added = true;
     }
 

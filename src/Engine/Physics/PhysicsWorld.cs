@@ -184,6 +184,10 @@ public sealed class PhysicsWorld : IEngineSystem
         if (c.PairDirty) return;
         c.PairDirty = true;
         _changed.Add(c);
+        // A compound's pair may be carried by any of its shapes, so one shape's change re-tests them all.
+        if (c.Compound is { } compound)
+            foreach (var part in c.GameObject.Components)
+                if (part is Collider shape && shape.Compound == compound && shape.ProxyId >= 0) MarkPairDirty(shape);
     }
 
     private static void ChangedBelow(Transform t)
@@ -257,7 +261,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         bool pushed = false;
         _candidates.Clear();
-        _grids.Query(_grids.Select(MeetsMask(c.Layer), solids: true, triggers: false), c.Shape.Bounds, _candidates);
+        _grids.Query(_grids.Select(_layers.Meets(c.Layer), solids: true, triggers: false), c.Shape.Bounds, _candidates);
         foreach (int id in _candidates)
         {
             var other = _proxies[id];
@@ -326,7 +330,7 @@ public sealed class PhysicsWorld : IEngineSystem
         bool simulated = !c.IsTrigger && IsSimulated(c.Body);
         var reach = Reach(c);
         _candidates.Clear();
-        _grids.Query(_grids.Select(MeetsMask(c.Layer), solids: c.IsTrigger || simulated, triggers: true), reach, _candidates);
+        _grids.Query(_grids.Select(_layers.Meets(c.Layer), solids: c.IsTrigger || simulated, triggers: true), reach, _candidates);
         foreach (int id in _candidates)
         {
             var other = _proxies[id];
@@ -368,15 +372,6 @@ public sealed class PhysicsWorld : IEngineSystem
         => b.InWorld && !ReferenceEquals(a, b) && !ReferenceEquals(a.GameObject, b.GameObject)
         && (a.Body is null || !ReferenceEquals(a.Body, b.Body))
         && !_layers.IsIgnored(a.Layer, b.Layer);
-
-    /// <summary>The layers that colliders on <paramref name="layer"/> pair with.</summary>
-    private int MeetsMask(int layer)
-    {
-        int mask = 0;
-        for (int other = 0; other < 32; other++)
-            if (!_layers.IsIgnored(layer, other)) mask |= 1 << other;
-        return mask;
-    }
 
     private bool IsSimulated(Rigidbody body) => body is not null && body.SimulatedStep == _step;
 

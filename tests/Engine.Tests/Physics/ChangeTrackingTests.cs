@@ -85,6 +85,30 @@ public class ChangeTrackingTests
     }
 
     [Fact]
+    public void Switching_off_the_shape_of_a_lake_that_spoke_for_it_leaves_the_wader_in_the_shapes_still_round_it()
+    {
+        ContactProbe wolf = null;
+        CompoundCollider lake = null;
+        using var w = new TestWorld(() =>
+        {
+            lake = new GameObject("lake").AddComponent<CompoundCollider>();
+            lake.IsTrigger = true;
+            lake.AddSphere(Vector3.Zero, 2f);
+            lake.AddSphere(new Vector3(1f, 0f, 0f), 2f);
+            wolf = PhysicsScene.Add<SphereCollider>("wolf", new Vector3(0.5f, 0f, 0f)).GameObject.AddComponent<ContactProbe>();
+        });
+        w.Tick();
+        Assert.Equal(new[] { "enter lake" }, wolf.Take());
+
+        lake.GetComponents<SphereCollider>()[0].Enabled = false;
+        w.Tick();
+        Assert.Equal(new[] { "stay lake" }, wolf.Take());
+        lake.GetComponents<SphereCollider>()[1].Enabled = false;
+        w.Tick();
+        Assert.Equal(new[] { "exit lake" }, wolf.Take());
+    }
+
+    [Fact]
     public void Sense_volumes_hear_only_the_layers_they_are_for_never_each_other_and_no_ray_sees_them()
     {
         const int wolves = 7, trees = 0;
