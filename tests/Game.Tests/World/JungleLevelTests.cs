@@ -52,7 +52,7 @@ public class JungleLevelTests
     {
         using var w = JungleLevel.Play(2, selectedWolf: selected);
         var shown = Assert.Single(Enumerable.Range(0, w.Wolf.Transform.ChildCount)
-            .Select(i => w.Wolf.Transform.GetChild(i).GameObject).Where(c => c.ActiveSelf && c.Name.StartsWith("Wolf")));
+            .Select(i => w.Wolf.Transform.GetChild(i).GameObject), c => c.ActiveSelf && c.Name.StartsWith("Wolf"));
         Assert.Equal(model, shown.Name);
         var coats = WolfCoat.Shop.Select(c => c.Material).ToArray();
         var worn = shown.GetComponentsInChildren<MeshRenderer>().Select(r => r.Material).Where(coats.Contains).Distinct();

@@ -14,9 +14,6 @@ public static class SoundPlayer
     /// <summary>The game's synthesised clips, made once per run (they never change).</summary>
     public static SoundLibrary Library => s_library.Value;
 
-    /// <summary>Starts making the clips on a worker thread so the first scene need not wait for them.</summary>
-    public static void Prepare() => Task.Run(() => s_library.Value);
-
     public static SoundController Build()
     {
         var library = Library;
