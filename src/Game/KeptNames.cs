@@ -260,7 +260,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerBullet.enemyTarget")]
 
 // PlayerHealth
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerHealth._audioSource")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerHealth.startingHealth")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerHealth.currentHealth")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerHealth.healthBar")]
@@ -291,7 +290,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerTriggerHandler.fishControler")]
 
 // PlayerWeapon3rdPerson
-[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerWeapon3rdPerson._audioSource")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerWeapon3rdPerson.bloodEffect")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerWeapon3rdPerson.useBloodEffect")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Howlwood.Game.PlayerWeapon3rdPerson.attackDistance")]
