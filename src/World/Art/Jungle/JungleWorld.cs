@@ -69,7 +69,7 @@ public static class JungleWorld
         var c = JungleTerrain.LakeCentre;
         var lake = Volume("Merrowin Water", parent, new Vector3(c.X, -0.9f, c.Y), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
         var marker = lake.GameObject.AddComponent<MinimapMarker>();
-        marker.isActive = true;
+        marker.IsActive = true;
         const float segment = 14f;
         for (float z = -JungleTerrain.Half + 8f; z < JungleTerrain.Half - 8f; z += segment)
         {
