@@ -18,6 +18,7 @@ public sealed class ScriptRunner : IFrameDriver
     private int _framesLeft;
     private KeyCode? _heldKey;
 
+    /// <param name="commands">The script's steps, played in order.</param>
     /// <param name="screenshot">Asks for the next frame to be saved; false when there is no window to save.</param>
     /// <param name="dump">Writes the game's state to a path.</param>
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Func<string, bool> screenshot, Action<string> dump)
