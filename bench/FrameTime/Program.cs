@@ -43,6 +43,7 @@ if (!headless && !Display.IsAvailable(out var reason))
     Console.WriteLine($"No display ({reason}): measuring the simulation only.");
     headless = true;
 }
+host.Watched = !headless;
 using var window = headless ? null : WindowHost.Open(host);
 host.Scenes.LoadNow(options.Scene);
 host.Step(FrameSampler.FrameTime);

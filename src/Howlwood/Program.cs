@@ -38,6 +38,8 @@ var log = new LogSink();
 log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
 using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
+// Nobody sees a headless run, so the host skips the work that only shows.
+host.Watched = !options.Headless;
 HowlwoodScenes.RegisterAll(host.Scenes);
 
 var scene = options.Scene ?? HowlwoodScenes.First;

@@ -40,6 +40,12 @@ public sealed class EngineHost : IDisposable
     /// <summary>Collects where the frames spend their time; null (the default) collects nothing.</summary>
     public FrameProfile Profile { get; set; }
 
+    /// <summary>
+    /// Someone sees the frames (true by default). A headless run clears it, and work that only shows is skipped:
+    /// rig poses are not applied. Nothing a rule reads depends on it, so a run plays the same either way.
+    /// </summary>
+    public bool Watched { get; set; } = true;
+
     /// <summary>Draws the frame between LateUpdate and the end-of-frame coroutines; null when headless.</summary>
     public Action DrawFrame { get; set; }
 

@@ -38,6 +38,8 @@ public static class GamePlayScene
 
         var start = freeMode ? JungleTerrain.Ground(LevelTable.FreeModeStart) : Vector3.Zero;
         var wolf = PlayerWolfBuilder.Build(start, world.Field);
+        // Animals far from the wolf, deep in the fog, steer less often.
+        NavMesh.Focus = wolf.Root.Transform;
         PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
         wolf.WireSounds(rules);
         CameraRigBuilder.Build(wolf.Root.Transform, hud.Controls.Transform);
