@@ -6,8 +6,6 @@ namespace Howlwood.Game;
 /// </summary>
 public partial class UI_Controller : Behaviour
 {
-    private const string LevelsKey = "TotalLevelsUnlock";
-
     // Free mode opens once three levels are done, that is once the fourth is unlocked.
     private const int FreeModeLevel = 4;
 
@@ -38,8 +36,8 @@ public partial class UI_Controller : Behaviour
         lvlContrlr = levelSelection_Panel != null
             ? levelSelection_Panel.GetComponentInChildren<LevelController>(includeInactive: true)
             : FindObjectOfType<LevelController>();
-        PlayerPrefs.SetInt("FreeMood", 0);
-        int unlocked = PlayerPrefs.GetInt(LevelsKey);
+        PlayerPrefs.SetInt(SaveKeys.FreeMood, 0);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock);
         if (unlocked >= FreeModeLevel) Show(freeMoodUnlockBtn, false);
         SetInteractable(rateUsBtn, unlocked > 1);
         SetText(totalScoreText, Constant.GetTotalStars().ToString());
@@ -152,7 +150,7 @@ public partial class UI_Controller : Behaviour
     /// <summary>Starts free mode; the unlock button in front of it is what keeps it closed before then.</summary>
     public void FreeMode()
     {
-        PlayerPrefs.SetInt("FreeMood", 1);
+        PlayerPrefs.SetInt(SaveKeys.FreeMood, 1);
         if (lvlContrlr != null) lvlContrlr.ForFreeModeLoading();
     }
 

@@ -10,7 +10,6 @@ namespace Howlwood.Game;
 /// </summary>
 public class Pause : Behaviour
 {
-    private const string LevelsKey = "TotalLevelsUnlock";
     private const string GamePlayScene = "GamePlay";
     private const string FreeModeScene = "GamePlay_FreeMood";
     private const string MainMenuScene = "MainMenu";
@@ -156,7 +155,7 @@ public class Pause : Behaviour
     {
         Click();
         Time.TimeScale = 1f;
-        LevelController.SelectedLevel = PlayerPrefs.GetInt("PrevLevel", 0);
+        LevelController.SelectedLevel = PlayerPrefs.GetInt(SaveKeys.PrevLevel, 0);
         SceneManager.LoadScene(GamePlayScene);
         RequestInterstitial();
     }
@@ -169,11 +168,11 @@ public class Pause : Behaviour
     {
         Click();
         int s = LevelController.SelectedLevel;
-        int u = PlayerPrefs.GetInt(LevelsKey, 0);
+        int u = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         int n = s < u ? s + 1 : s;
         int c = n <= StoryLevel.Last ? n : 1;
         if (s < u || n > StoryLevel.Last) LevelController.SelectedLevel = c;
-        PlayerPrefs.SetInt("LevelNo", c);
+        PlayerPrefs.SetInt(SaveKeys.LevelNo, c);
         SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
         RequestInterstitial();
         Time.TimeScale = 1f;
@@ -210,13 +209,13 @@ public class Pause : Behaviour
         scoreCounterForPreEnemies(LevelReward);
         SetActive(gameComplete, true);
         int level = LevelController.SelectedLevel;
-        PlayerPrefs.SetInt("PrevLevel", level);
-        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
+        PlayerPrefs.SetInt(SaveKeys.PrevLevel, level);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         // Only completing the newest open level unlocks one more; a replay unlocks nothing.
         if (unlocked == level)
         {
             LevelController.SelectedLevel = unlocked + 1;
-            if (unlocked + 1 <= StoryLevel.Last) PlayerPrefs.SetInt(LevelsKey, unlocked + 1);
+            if (unlocked + 1 <= StoryLevel.Last) PlayerPrefs.SetInt(SaveKeys.TotalLevelsUnlock, unlocked + 1);
         }
         if (soundController != null) soundController.GameComplete();
         Time.TimeScale = 0f;
@@ -249,7 +248,7 @@ public class Pause : Behaviour
     /// <summary>Opens the game's page on the store's web site: the desktop has no store application.</summary>
     public void GoTorateUS_OnComplete()
     {
-        PlayerPrefs.SetInt("RateUs_", 1);
+        PlayerPrefs.SetInt(SaveKeys.RateUs, 1);
         SetActive(rateUsPanel, false);
         Application.OpenURL(StorePage + Uri.EscapeDataString(KeltoSettings.getANDROID_PACKAGE()));
         Click();
@@ -271,7 +270,7 @@ public class Pause : Behaviour
     // The unlock thresholds are "above 2" and "above 3", though the second message names level 5.
     public void EnableFireBtnsPerLevel()
     {
-        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         if (unlocked > 2) UnlockFireBtn(0);
         if (unlocked > 3) UnlockFireBtn(1);
     }

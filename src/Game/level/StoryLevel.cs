@@ -6,7 +6,7 @@ public static class StoryLevel
     public const int Last = 10;
 
     /// <summary>The gameplay scene was entered from the free-mode button.</summary>
-    public static bool IsFreeMode => PlayerPrefs.GetInt("FreeMood", 0) == 1;
+    public static bool IsFreeMode => PlayerPrefs.GetInt(SaveKeys.FreeMood, 0) == 1;
 
     /// <summary>Whether <paramref name="level"/> names a story level.</summary>
     public static bool Exists(int level) => level >= 1 && level <= Last;

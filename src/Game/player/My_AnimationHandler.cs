@@ -38,7 +38,7 @@ public class My_AnimationHandler : Behaviour
         isDrinking = false;
         fishController = FindObjectOfType<FishController>();
         soundController = FindObjectOfType<SoundController>();
-        int model = PlayerPrefs.GetInt("SelectedDragon", 0) is 0 or 1 ? 0 : 1;
+        int model = PlayerPrefs.GetInt(SaveKeys.SelectedDragon, 0) is 0 or 1 ? 0 : 1;
         if (Transform.ChildCount > model) anim = Transform.GetChild(model).GetComponent<Animator>();
         isDeathTrue = false;
         // A scene left mid-jump, mid-attack or mid-sprint would leave these set for the next wolf, which no rule
