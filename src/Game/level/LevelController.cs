@@ -47,7 +47,7 @@ public class LevelController : Behaviour
         {
             SetText(TextIndicator, "Done");
         }
-        if (TextLoading != null) TextLoading.SetActive(true);
+        SceneObject.Show(TextLoading, true);
         var bar = loadingBar != null ? loadingBar.GetComponent<Image>() : null;
         if (bar != null) bar.FillAmount = currentAmount / 100;
     }
@@ -68,7 +68,7 @@ public class LevelController : Behaviour
 
     private void LoadBehindBar(string scene)
     {
-        if (Loading_img != null) Loading_img.SetActive(true);
+        SceneObject.Show(Loading_img, true);
         canLoadBar = true;
         async = SceneManager.LoadSceneAsync(scene);
         if (GoogleAllAds.Instance != null) GoogleAllAds.Instance.InterstitialAdPlz();

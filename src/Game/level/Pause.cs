@@ -97,7 +97,7 @@ public class Pause : Behaviour
 
     public void MyObjective()
     {
-        SetActive(objectivePanel, true);
+        SceneObject.Show(objectivePanel, true);
         Time.TimeScale = 0f;
     }
 
@@ -108,7 +108,7 @@ public class Pause : Behaviour
 
     public void MyObjective_Off()
     {
-        SetActive(objectivePanel, false);
+        SceneObject.Show(objectivePanel, false);
         Time.TimeScale = 1f;
     }
 
@@ -117,7 +117,7 @@ public class Pause : Behaviour
         Click();
         // A hundredth of the speed, not a stop: the world keeps breathing behind the panel.
         Time.TimeScale = 0.01f;
-        SetActive(pausePanel, true);
+        SceneObject.Show(pausePanel, true);
         RequestInterstitial();
     }
 
@@ -125,7 +125,7 @@ public class Pause : Behaviour
     {
         Click();
         Time.TimeScale = 1f;
-        SetActive(pausePanel, false);
+        SceneObject.Show(pausePanel, false);
     }
 
     public void Home()
@@ -182,9 +182,9 @@ public class Pause : Behaviour
 
     private IEnumerator BloodSplash()
     {
-        SetActive(bloodSplashImage, true);
+        SceneObject.Show(bloodSplashImage, true);
         yield return new WaitForSeconds(0.2f);
-        SetActive(bloodSplashImage, false);
+        SceneObject.Show(bloodSplashImage, false);
     }
 
     public void GameOver()
@@ -196,7 +196,7 @@ public class Pause : Behaviour
     private IEnumerator GameOverFunc()
     {
         yield return new WaitForSeconds(1f);
-        SetActive(gameOver, true);
+        SceneObject.Show(gameOver, true);
         if (soundController != null) soundController.GameOverSound();
         Time.TimeScale = 0f;
     }
@@ -207,7 +207,7 @@ public class Pause : Behaviour
     {
         yield return new WaitForSeconds(4f);
         scoreCounterForPreEnemies(LevelReward);
-        SetActive(gameComplete, true);
+        SceneObject.Show(gameComplete, true);
         int level = LevelController.SelectedLevel;
         PlayerPrefs.SetInt(SaveKeys.PrevLevel, level);
         int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
@@ -237,11 +237,11 @@ public class Pause : Behaviour
         }
     }
 
-    public void RateUsPanel() => SetActive(rateUsPanel, true);
+    public void RateUsPanel() => SceneObject.Show(rateUsPanel, true);
 
     public void RateUsPanel_Off()
     {
-        SetActive(rateUsPanel, false);
+        SceneObject.Show(rateUsPanel, false);
         StartCoroutine(GameCompleteFunc());
     }
 
@@ -249,7 +249,7 @@ public class Pause : Behaviour
     public void GoTorateUS_OnComplete()
     {
         PlayerPrefs.SetInt(SaveKeys.RateUs, 1);
-        SetActive(rateUsPanel, false);
+        SceneObject.Show(rateUsPanel, false);
         Application.OpenURL(StorePage + Uri.EscapeDataString(KeltoSettings.getANDROID_PACKAGE()));
         Click();
         Time.TimeScale = 1f;
@@ -294,9 +294,9 @@ public class Pause : Behaviour
 
     private IEnumerator ShowLockedMessage()
     {
-        SetActive(disableFireTxt, true);
+        SceneObject.Show(disableFireTxt, true);
         yield return new WaitForSeconds(2f);
-        SetActive(disableFireTxt, false);
+        SceneObject.Show(disableFireTxt, false);
     }
 
     private void Click()
@@ -308,10 +308,5 @@ public class Pause : Behaviour
     {
         var ads = GoogleAllAds.Instance;
         if (ads != null) ads.InterstitialAdPlz();
-    }
-
-    private static void SetActive(GameObject go, bool on)
-    {
-        if (go != null) go.SetActive(on);
     }
 }

@@ -98,7 +98,7 @@ public class DrinkWaterBAr : Behaviour
     {
         var manager = FindObjectOfType<LevelManager>();
         var container = manager != null && manager.cutScenes_PArent.Length > 0 ? manager.cutScenes_PArent[0] : null;
-        if (container != null) container.SetActive(true);
+        SceneObject.Show(container, true);
         yield return new WaitForSeconds(0.5f);
         var cutscene = manager != null && manager.cutScenes_.Length > 0 ? manager.cutScenes_[0] : null;
         var playerOfCutscene = cutscene != null ? cutscene.GetComponent<CutscenePlayer>() : null;
