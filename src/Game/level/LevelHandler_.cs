@@ -78,7 +78,7 @@ public class LevelHandler_ : Behaviour
     // Free mode has no story goal, whichever story level was played last.
     public void GameCompleteCheck_Func()
     {
-        if (!isGameComplete || _freeMode || LevelGoal.For(LevelController.SelectedLevel) is not { } goal) return;
+        if (!isGameComplete || _freeMode || StoryLevel.For(LevelController.SelectedLevel)?.Goal is not { } goal) return;
         // Reached or passed: two animals dying in one frame must not step over the target for good.
         if (goal.Progress < goal.Target) return;
         if (LevelController.SelectedLevel == 1) ShowWayHome();

@@ -26,7 +26,7 @@ public class LevelProgressCounters : Behaviour
     {
         bool free = StoryLevel.IsFreeMode;
         _level = free ? 0 : LevelController.SelectedLevel;
-        _goal = free ? null : LevelGoal.For(_level);
+        _goal = free ? null : StoryLevel.For(_level)?.Goal;
         if (TrackerTitleTxt != null) TrackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
     }
 

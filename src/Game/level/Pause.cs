@@ -13,26 +13,9 @@ public class Pause : Behaviour
     private const string GamePlayScene = "GamePlay";
     private const string FreeModeScene = "GamePlay_FreeMood";
     private const string MainMenuScene = "MainMenu";
-    private const string FreeModeObjective = "Find And Kill All Animals In The Jungle";
-    private const int LevelReward = 2000;
 
     // The web page of the application on the store, completed with the application's own identifier.
     private const string StorePage = "https://play.google.com/store/apps/details?id=";
-
-    // Index = level − 1; the cutscene levels get their objective when their cutscene ends.
-    private static readonly string[] Objectives =
-    [
-        "Find And Drink The Water",
-        "Go With Your Friend, Kill Any 3 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 5 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 6 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 7 Animals And Eat Them",
-        null,
-        "Enjoy The Real Fun Of The Wolf..! ;) ",
-    ];
 
     private static readonly string[] LockedMessages =
     [
@@ -73,7 +56,7 @@ public class Pause : Behaviour
         if (soundController != null)
         {
             soundController.StopMusicPlay();
-            if (LevelController.SelectedLevel != 2) soundController.InGamePlay();
+            if (StoryLevel.For(LevelController.SelectedLevel)?.PlaysMusic ?? true) soundController.InGamePlay();
         }
         EnableFireBtnsPerLevel();
         // Every level starts on the low setting; the choice is not kept.
@@ -81,15 +64,15 @@ public class Pause : Behaviour
         if (StoryLevel.IsFreeMode)
         {
             // Free mode shows only its own objective, whichever story level was played last.
-            ObjectiveText(FreeModeObjective);
+            ObjectiveText(StoryLevel.FreeMode.Objective);
             MyObjective();
             return;
         }
-        int level = LevelController.SelectedLevel;
         // A level that does not exist is left for the menu at once; freezing the game here would freeze the menu.
-        if (!StoryLevel.Exists(level) || level is 3 or 5 or 7 or 9) return;
+        // The cutscene levels get their objective when their cutscene ends.
+        if (StoryLevel.For(LevelController.SelectedLevel)?.Objective is not { } objective) return;
         MyObjective();
-        ObjectiveText(Objectives[level - 1]);
+        ObjectiveText(objective);
     }
 
     // The panels freeze the level, not the game: however the level is left (the back key too), time runs again.
@@ -206,16 +189,18 @@ public class Pause : Behaviour
     private IEnumerator GameCompleteFunc()
     {
         yield return new WaitForSeconds(4f);
-        scoreCounterForPreEnemies(LevelReward);
-        SceneObject.Show(gameComplete, true);
         int level = LevelController.SelectedLevel;
+        // Free mode plays no story level of its own: a completion there pays and opens what its row says.
+        var row = StoryLevel.For(level) ?? StoryLevel.FreeMode;
+        scoreCounterForPreEnemies(row.Reward);
+        SceneObject.Show(gameComplete, true);
         PlayerPrefs.SetInt(SaveKeys.PrevLevel, level);
         int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         // Only completing the newest open level unlocks one more; a replay unlocks nothing.
         if (unlocked == level)
         {
             LevelController.SelectedLevel = unlocked + 1;
-            if (unlocked + 1 <= StoryLevel.Last) PlayerPrefs.SetInt(SaveKeys.TotalLevelsUnlock, unlocked + 1);
+            if (row.Unlocks is { } next) PlayerPrefs.SetInt(SaveKeys.TotalLevelsUnlock, next);
         }
         if (soundController != null) soundController.GameComplete();
         Time.TimeScale = 0f;

@@ -97,10 +97,11 @@ public class DrinkWaterBAr : Behaviour
     private static IEnumerator Level1Cutscene()
     {
         var manager = FindObjectOfType<LevelManager>();
-        var container = manager != null && manager.cutScenes_PArent.Length > 0 ? manager.cutScenes_PArent[0] : null;
+        int slot = StoryLevel.For(1).CutsceneSlot.Value;
+        var container = manager != null && manager.cutScenes_PArent.Length > slot ? manager.cutScenes_PArent[slot] : null;
         SceneObject.Show(container, true);
         yield return new WaitForSeconds(0.5f);
-        var cutscene = manager != null && manager.cutScenes_.Length > 0 ? manager.cutScenes_[0] : null;
+        var cutscene = manager != null && manager.cutScenes_.Length > slot ? manager.cutScenes_[slot] : null;
         var playerOfCutscene = cutscene != null ? cutscene.GetComponent<CutscenePlayer>() : null;
         if (playerOfCutscene != null) playerOfCutscene.Play();
     }

@@ -63,7 +63,7 @@ public sealed class AutoplayRun : IFrameDriver
         if (BotHands.CanPress(nameof(Pause.NextLevel))) return Completed(taken);
         if (BotHands.CanPress(nameof(Pause.Retry))) return Lost(taken);
         if (Controls.Click(nameof(Pause.MyObjective_Off))) return ScriptState.Running;
-        if (LevelGoal.For(Level) == null && taken >= OpenLevelPlayTime)
+        if (StoryLevel.For(Level)?.Goal == null && taken >= OpenLevelPlayTime)
         {
             _report($"level {Level}: played {taken:0} s; it has no goal to complete");
             _leaving = true;

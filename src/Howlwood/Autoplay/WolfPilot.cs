@@ -109,7 +109,7 @@ internal sealed class WolfPilot(int level)
 
     private bool Eat(Transform wolf, float now)
     {
-        bool wantsMeal = LevelGoal.For(level) is { CountsMeals: true } || WolfHealth() < 60f;
+        bool wantsMeal = StoryLevel.For(level)?.Goal is { CountsMeals: true } || WolfHealth() < 60f;
         if (!wantsMeal) return false;
         if (_hands.Hold(nameof(PlayerTriggerHandler.IsEatBtnDown)))
         {
