@@ -9,7 +9,7 @@ internal sealed class GameWorld : IDisposable
 
     public GameWorld(IPrefsStore prefs = null)
     {
-        Host = new EngineHost(prefs ?? new MemoryPrefsStore(), new LogSink { WriteToConsole = false });
+        Host = new EngineHost(prefs ?? new MemoryPrefsStore(), new LogSink());
         HowlwoodScenes.RegisterAll(Host.Scenes);
     }
 
