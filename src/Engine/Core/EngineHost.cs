@@ -6,13 +6,13 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
-    [ThreadStatic] private static EngineHost t_current;
+    [ThreadStatic] private static EngineHost s_current;
     private static EngineHost s_global;
 
     /// <summary>The host the engine facades (Time, Input, PlayerPrefs, SceneManager) point at.</summary>
     public static EngineHost Current
     {
-        get => t_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
+        get => s_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
     }
 
     private readonly List<GameObject> _objects = new();
@@ -74,7 +74,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Points the facades at this host, for this thread and as the process default.</summary>
     public void MakeCurrent()
     {
-        t_current = this;
+        s_current = this;
         s_global = this;
     }
 
@@ -377,7 +377,7 @@ public sealed class EngineHost : IDisposable
         try { Prefs?.Dispose(); }
         catch (Exception e) { Log.Error($"Preferences could not be closed: {e.Message}"); }
         Log.Dispose();
-        if (t_current == this) t_current = null;
+        if (s_current == this) s_current = null;
         if (s_global == this) s_global = null;
     }
 }

@@ -36,7 +36,7 @@ public static class Script
     /// <summary>The longest stretch one command may let pass: a day of game time.</summary>
     public const float MaxSeconds = 24 * 60 * 60;
 
-    private static readonly Dictionary<string, ScriptVerb> s_verbs = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, ScriptVerb> Verbs = new(StringComparer.OrdinalIgnoreCase)
     {
         ["wait"] = ScriptVerb.Wait, ["frames"] = ScriptVerb.Frames, ["click"] = ScriptVerb.Click,
         ["down"] = ScriptVerb.Down, ["up"] = ScriptVerb.Up, ["key"] = ScriptVerb.Key, ["hold"] = ScriptVerb.Hold,
@@ -45,7 +45,7 @@ public static class Script
         ["screenshot"] = ScriptVerb.Screenshot, ["dump"] = ScriptVerb.Dump, ["quit"] = ScriptVerb.Quit,
     };
 
-    private static readonly string[] s_buttons = ["left", "right", "middle"];
+    private static readonly string[] Buttons = ["left", "right", "middle"];
 
     /// <summary>Parses <paramref name="text"/>; throws <see cref="ScriptLineException"/> naming the first bad line.</summary>
     public static IReadOnlyList<ScriptCommand> Parse(string text)
@@ -66,7 +66,7 @@ public static class Script
         int gap = line.IndexOfAny([' ', '\t']);
         string word = gap < 0 ? line : line[..gap];
         string rest = gap < 0 ? "" : line[gap..].Trim();
-        if (!s_verbs.TryGetValue(word, out var verb))
+        if (!Verbs.TryGetValue(word, out var verb))
             throw new ScriptLineException(number, $"unknown command \"{word}\" (commands: {Usage})");
         var words = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
 
@@ -91,9 +91,9 @@ public static class Script
                     throw new ScriptLineException(number, $"\"mouse\" needs a window pixel, as in \"mouse 640 360\", not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest, Point: new Vector2(x, y));
             case ScriptVerb.MouseDown or ScriptVerb.MouseUp:
-                int button = words.Length == 1 ? Array.FindIndex(s_buttons, b => b.Equals(words[0], StringComparison.OrdinalIgnoreCase)) : -1;
+                int button = words.Length == 1 ? Array.FindIndex(Buttons, b => b.Equals(words[0], StringComparison.OrdinalIgnoreCase)) : -1;
                 if (button < 0) throw new ScriptLineException(number, $"\"{word}\" needs left, right or middle, not \"{rest}\"");
-                return new ScriptCommand(number, verb, s_buttons[button], Button: button);
+                return new ScriptCommand(number, verb, Buttons[button], Button: button);
             case ScriptVerb.Wheel:
                 if (words.Length != 1 || !TryNumber(words[0], out float steps))
                     throw new ScriptLineException(number, $"\"wheel\" needs a number of steps, as in \"wheel -2\", not \"{rest}\"");
@@ -113,7 +113,7 @@ public static class Script
     }
 
     /// <summary>The word a script writes for <paramref name="verb"/> ("mouse-down").</summary>
-    public static string WordOf(ScriptVerb verb) => s_verbs.First(v => v.Value == verb).Key;
+    public static string WordOf(ScriptVerb verb) => Verbs.First(v => v.Value == verb).Key;
 
     private static bool TryKey(string name, out KeyCode key) =>
         Enum.TryParse(name, ignoreCase: true, out key) && !int.TryParse(name, out _) && key != KeyCode.None;

@@ -36,7 +36,9 @@ public sealed class ScriptRunner : IFrameDriver
         _dumpAssemblies = dumpAssemblies.ToArray();
     }
 
-    /// <summary>Plays parsed <paramref name="commands"/>; <c>seed</c> and <c>dump -</c> write to <paramref name="output"/>.</summary>
+    /// <summary>Plays a parsed script file.</summary>
+    /// <param name="commands">The script's steps, played in order.</param>
+    /// <param name="output">Where <c>seed</c> and <c>dump -</c> write their line.</param>
     /// <param name="capture">Saves frames; null when there is no window.</param>
     /// <param name="dumpAssemblies">Assemblies whose classes' public static fields a dump shows.</param>
     public static ScriptRunner FromCommands(IReadOnlyList<ScriptCommand> commands, TextWriter output, IScreenCapture capture,

@@ -14,6 +14,8 @@ public static class StateDump
     private const BindingFlags InstanceFields = BindingFlags.Public | BindingFlags.Instance;
     private const BindingFlags StaticFields = BindingFlags.Public | BindingFlags.Static;
 
+    /// <param name="host">The host whose loaded scene is written.</param>
+    /// <param name="path">The file to write; its folder is created.</param>
     /// <param name="gameAssemblies">Assemblies whose classes' public static fields are dumped.</param>
     public static void Write(EngineHost host, string path, IEnumerable<Assembly> gameAssemblies)
     {
