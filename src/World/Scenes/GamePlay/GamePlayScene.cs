@@ -65,7 +65,7 @@ public static class GamePlayScene
         (rules.enbleEnemies_Parent_For_7, rules.totalEnemiesToEnable_In_7) = Group(levels, 7);
         (rules.enbleEnemies_Parent_For_9, rules.totalEnemiesToEnable_In_9) = Group(levels, 9);
 
-        if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, new Random(2025));
+        if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, EngineHost.Current.Random.Stream("free mode herds"));
     }
 
     private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
