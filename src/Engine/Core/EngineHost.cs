@@ -21,11 +21,15 @@ public sealed class EngineHost : IDisposable
     private readonly List<(EngineObject obj, double due)> _delayedDestroy = new();
     private readonly List<IEngineSystem> _systems = new();
     private double _fixedAccumulator;
+    private long _createdObjects, _attachedComponents;
 
     internal readonly Lifecycle Lifecycle;
     internal readonly CoroutineScheduler Coroutines;
     internal readonly InvokeScheduler Invokes;
     private readonly ComponentIndex _components;
+
+    /// <summary>The run's seed and the random streams split from it.</summary>
+    public RandomSource Random { get; }
 
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
@@ -54,8 +58,9 @@ public sealed class EngineHost : IDisposable
 
     public Scene PersistentScene { get; } = new("DontDestroyOnLoad") { IsLoaded = true };
 
-    public EngineHost(IPrefsStore prefs = null, LogSink log = null)
+    public EngineHost(IPrefsStore prefs = null, LogSink log = null, int seed = RandomSource.DefaultSeed)
     {
+        Random = new RandomSource(seed);
         Log = log ?? new LogSink();
         Prefs = prefs ?? new MemoryPrefsStore();
         Lifecycle = new Lifecycle(this);
@@ -174,6 +179,10 @@ public sealed class EngineHost : IDisposable
         try { Prefs.Save(); }
         catch (Exception e) { Log.Error($"Preferences could not be saved: {e.Message}"); }
     }
+
+    internal long NextCreationIndex() => ++_createdObjects;
+
+    internal long NextAttachOrder() => ++_attachedComponents;
 
     internal void Register(GameObject go)
     {

@@ -10,9 +10,8 @@ public sealed class SmoothNoise
     public float Speed;
 
     /// <summary>Starts at a random point of the first noise cell, so two sources never move in step.</summary>
-    public SmoothNoise(float speed, Random random = null)
+    public SmoothNoise(float speed, Random random)
     {
-        random ??= Random.Shared;
         Position = new Vector2(random.NextSingle(), random.NextSingle());
         Speed = speed;
     }

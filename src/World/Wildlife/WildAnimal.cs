@@ -44,7 +44,6 @@ public sealed class WildAnimal : AnimalAi
     public AudioClip Call;
     public AnimalFlight Flight;
 
-    private Random _random;
     private float _rethink;
     private float _restUntil;
     private float _nextAttack;
@@ -53,8 +52,6 @@ public sealed class WildAnimal : AnimalAi
     private bool _homeSet;
 
     public bool IsDead => _dead;
-
-    protected override void Awake() => _random = new Random(GameObject.GetHashCode());
 
     // At start, not on waking: the factory sets the kind's health after the component is added.
     protected override void Start()
@@ -189,7 +186,7 @@ public sealed class WildAnimal : AnimalAi
     {
         var away = MathX.Flat(Transform.Position - threat);
         away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Transform.Forward;
-        float swerve = (_random.NextSingle() - 0.5f) * 1.2f;
+        float swerve = (Random.NextSingle() - 0.5f) * 1.2f;
         foreach (float turn in (ReadOnlySpan<float>)[swerve, 1.6f, -1.6f, 2.6f, -2.6f])
         {
             var heading = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
@@ -209,10 +206,10 @@ public sealed class WildAnimal : AnimalAi
         if (Agent.HasPath && Agent.RemainingDistance > 0.4f) return;
         if (Time.GameTime < _restUntil) return;
         // Graze for a while, then amble to another spot of the herd's ground.
-        if (_random.NextSingle() < 0.55f)
+        if (Random.NextSingle() < 0.55f)
         {
             SetGrazing(true);
-            _restUntil = Time.GameTime + 3f + _random.NextSingle() * 6f;
+            _restUntil = Time.GameTime + 3f + Random.NextSingle() * 6f;
             return;
         }
         SetGrazing(false);
@@ -229,7 +226,7 @@ public sealed class WildAnimal : AnimalAi
 
     private Vector3 RandomOffset(float radius)
     {
-        float angle = _random.NextSingle() * MathF.Tau, r = radius * MathF.Sqrt(_random.NextSingle());
+        float angle = Random.NextSingle() * MathF.Tau, r = radius * MathF.Sqrt(Random.NextSingle());
         return new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
     }
 
@@ -276,7 +273,7 @@ public sealed class WildAnimal : AnimalAi
         _dead = true;
         isHunting = fleeing = false;
         if (Marker != null) Marker.Enabled = false;
-        if (CompareTag("Respawn") && Record != null && Record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
+        LevelHandler_.CountDeath(GameObject, Record);
         if (Record != null && Record.healthSlider != null) Record.healthSlider.GameObject.SetActive(false);
         if (Agent != null)
         {

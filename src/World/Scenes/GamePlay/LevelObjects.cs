@@ -30,7 +30,7 @@ public static class LevelObjects
             start.Transform.Position = JungleTerrain.Ground(plan.Start);
             start.Transform.Rotation = MathX.Euler(0, plan.StartYaw, 0);
             built.StartPoints[i] = start;
-            Populate(container.Transform, plan.Animals, new Random(plan.Level * 97));
+            Populate(container.Transform, plan.Animals, EngineHost.Current.Random.Stream($"herds of level {plan.Level}"));
             if (plan.Rescue is { } rescue)
             {
                 var at = JungleTerrain.Ground(rescue);
@@ -38,7 +38,7 @@ public static class LevelObjects
                 // The minimap shows where the friend waits.
                 release.GameObject.AddComponent<MinimapMarker>().IsActive = true;
                 var group = new GameObject($"Rescue {plan.Level}", root);
-                built.GroupAnimals[i] = Populate(group.Transform, plan.RescueGroup, new Random(plan.Level * 131), rescue);
+                built.GroupAnimals[i] = Populate(group.Transform, plan.RescueGroup, EngineHost.Current.Random.Stream($"rescue group of level {plan.Level}"), rescue);
                 // Level 1's friend is a pack wolf of its own; the other rescues show a friend cornered by the group.
                 if (plan.Level != 1) FriendInDanger(group.Transform, at);
                 group.SetActive(false);

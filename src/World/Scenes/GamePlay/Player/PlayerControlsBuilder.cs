@@ -136,6 +136,6 @@ public static class PlayerControlsBuilder
     private static void PlayBite(PlayerWolf wolf)
     {
         var bites = SoundPlayer.Library.Bites;
-        if (bites.Length > 0 && wolf.Voice != null) wolf.Voice.PlayOneShot(bites[Random.Shared.Next(bites.Length)], 0.8f);
+        if (bites.Length > 0 && wolf.Voice != null) wolf.Voice.PlayOneShot(bites[wolf.Voice.Random.Next(bites.Length)], 0.8f);
     }
 }
