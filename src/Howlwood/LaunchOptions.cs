@@ -17,7 +17,7 @@ public sealed class LaunchOptions
           --script FILE       play FILE at a fixed 1/60 s frame, one command a line (# starts a comment):
                                 wait SECONDS    frames N        key KEY SECONDS (W, Space, Escape, LeftShift, F5)
                                 click NAME      down NAME       up NAME   (press/hold/release the control NAME)
-                                screenshot PATH dump PATH       quit
+                                screenshot PATH dump PATH       window WIDTH HEIGHT (resize the window)   quit
           --screenshot PATH   save frame N (see --frames) as PNG and quit; needs a window
           --frames N          stop after N frames
           --fps               show the frame rate in the top-left corner

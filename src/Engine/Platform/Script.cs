@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Howlwood.Engine;
 
 /// <summary>What one line of a play script asks for.</summary>
-public enum ScriptVerb { Wait, Frames, Click, Down, Up, Key, Screenshot, Dump, Quit }
+public enum ScriptVerb { Wait, Frames, Click, Down, Up, Key, Screenshot, Dump, Window, Quit }
 
 /// <summary>One command of a play script, with the line it came from for error messages.</summary>
 public sealed record ScriptCommand(int Line, ScriptVerb Verb, string Argument, float Number = 0, KeyCode Key = default);
@@ -15,7 +15,7 @@ public sealed record ScriptCommand(int Line, ScriptVerb Verb, string Argument, f
 public static class Script
 {
     public const string Usage =
-        "wait SECONDS | frames N | click NAME | down NAME | up NAME | key KEY SECONDS | screenshot PATH | dump PATH | quit";
+        "wait SECONDS | frames N | click NAME | down NAME | up NAME | key KEY SECONDS | screenshot PATH | dump PATH | window WIDTH HEIGHT | quit";
 
     /// <summary>Parses <paramref name="text"/>; throws <see cref="FormatException"/> naming the first bad line.</summary>
     public static IReadOnlyList<ScriptCommand> Parse(string text)
@@ -58,12 +58,25 @@ public static class Script
                 if (parts.Length != 2 || !Enum.TryParse(parts[0], ignoreCase: true, out KeyCode key) || int.TryParse(parts[0], out _))
                     throw Bad(number, $"\"key\" needs a key name and seconds, as in \"key W 1.5\", not \"{rest}\"");
                 return new ScriptCommand(number, verb, parts[0], Seconds(number, parts[1]), key);
+            case ScriptVerb.Window:
+                if (WindowSize(rest) == null) throw Bad(number, $"\"window\" needs a width and a height in pixels, as in \"window 800 450\", not \"{rest}\"");
+                return new ScriptCommand(number, verb, rest);
             case ScriptVerb.Quit:
                 return new ScriptCommand(number, verb, rest);
             default:
                 if (rest.Length == 0) throw Bad(number, $"\"{word}\" needs {(verb is ScriptVerb.Screenshot or ScriptVerb.Dump ? "a path" : "a control name")}");
                 return new ScriptCommand(number, verb, rest);
         }
+    }
+
+    /// <summary>The window size in a "window" command's argument ("800 450"), or null when it is not two positive whole numbers.</summary>
+    public static (int Width, int Height)? WindowSize(string argument)
+    {
+        var parts = argument.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w > 0 && h > 0)
+            return (w, h);
+        return null;
     }
 
     private static float Seconds(int number, string text)

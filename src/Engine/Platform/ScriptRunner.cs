@@ -89,6 +89,11 @@ public sealed class ScriptRunner : IFrameDriver
             case ScriptVerb.Dump:
                 _dump(command.Argument);
                 return false;
+            case ScriptVerb.Window:
+                // A window of that size; the window host applies it before the next frame is drawn.
+                var (width, height) = Script.WindowSize(command.Argument).Value;
+                Screen.SetResolution(width, height, false);
+                return false;
             default:
                 State = ScriptState.Finished;
                 return true;

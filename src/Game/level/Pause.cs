@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Howlwood.Game;
 
 /// <summary>
-/// The gameplay HUD: the objective, pause, hurt flash, game over and level complete (with the star reward and
-/// the next level's unlock), the rate prompt, the quality buttons, the action buttons that unlock with progress,
-/// and the buttons that leave the level. Every panel freezes or slows the game through the time scale.
+/// The gameplay HUD: the objective, pause, hurt flash, game over and level complete (whose reward and unlock
+/// <see cref="LevelCompletion"/> pays), the rate prompt, the quality buttons, the action buttons that unlock with
+/// progress, and the buttons that leave the level. Every panel freezes or slows the game through the time scale.
 /// </summary>
 public class Pause : Behaviour
 {
@@ -15,7 +15,6 @@ public class Pause : Behaviour
     private const string FreeModeScene = "GamePlay_FreeMood";
     private const string MainMenuScene = "MainMenu";
     private const string FreeModeObjective = "Find And Kill All Animals In The Jungle";
-    private const int LevelReward = 2000;
 
     // The web page of the application on the store, completed with the application's own identifier.
     private const string StorePage = "https://play.google.com/store/apps/details?id=";
@@ -207,28 +206,17 @@ public class Pause : Behaviour
     private IEnumerator GameCompleteFunc()
     {
         yield return new WaitForSeconds(4f);
-        scoreCounterForPreEnemies(LevelReward);
+        // Once per load: a second start (a second delivery home, the rate prompt's "Later") pays and shows nothing.
+        if (!LevelCompletion.CompleteLevel(LevelController.SelectedLevel)) yield break;
+        StartCoroutine(CountUpBalance());
         SetActive(gameComplete, true);
-        int level = LevelController.SelectedLevel;
-        PlayerPrefs.SetInt("PrevLevel", level);
-        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
-        // Only completing the newest open level unlocks one more; a replay unlocks nothing.
-        if (unlocked == level)
-        {
-            LevelController.SelectedLevel = unlocked + 1;
-            if (unlocked + 1 <= StoryLevel.Last) PlayerPrefs.SetInt(LevelsKey, unlocked + 1);
-        }
         if (soundController != null) soundController.GameComplete();
         Time.TimeScale = 0f;
     }
 
-    /// <summary>Pays <paramref name="rewardScore"/> stars and counts the new balance up on the star counter.</summary>
-    public void scoreCounterForPreEnemies(int rewardScore) => StartCoroutine(scoreCounter_(rewardScore));
-
     // On real time: the level-complete panel freezes game time in the same frame.
-    private IEnumerator scoreCounter_(int reward)
+    private IEnumerator CountUpBalance()
     {
-        Constant.SetTotalStars(reward);
         int balance = Constant.GetTotalStars();
         for (int value = balance - 10; value <= balance; value++)
         {
@@ -246,14 +234,17 @@ public class Pause : Behaviour
         StartCoroutine(GameCompleteFunc());
     }
 
-    /// <summary>Opens the game's page on the store's web site: the desktop has no store application.</summary>
+    /// <summary>
+    /// Opens the game's page on the store's web site: the desktop has no store application. The level runs again
+    /// unless a results panel is still showing: a level already won or lost must not go on behind it.
+    /// </summary>
     public void GoTorateUS_OnComplete()
     {
         PlayerPrefs.SetInt("RateUs_", 1);
         SetActive(rateUsPanel, false);
         Application.OpenURL(StorePage + Uri.EscapeDataString(KeltoSettings.getANDROID_PACKAGE()));
         Click();
-        Time.TimeScale = 1f;
+        if (!IsShown(gameComplete) && !IsShown(gameOver)) Time.TimeScale = 1f;
     }
 
     /// <summary>Shows button <paramref name="index"/> as chosen and sets its quality level; another index only changes the looks.</summary>
@@ -310,6 +301,8 @@ public class Pause : Behaviour
         var ads = GoogleAllAds.Instance;
         if (ads != null) ads.InterstitialAdPlz();
     }
+
+    private static bool IsShown(GameObject go) => go != null && go.ActiveSelf;
 
     private static void SetActive(GameObject go, bool on)
     {
