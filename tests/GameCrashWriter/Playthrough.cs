@@ -16,6 +16,8 @@ internal sealed class Playthrough(EngineHost host)
     public void RunForever()
     {
         host.Scenes.LoadNow("MainMenu");
+        // The kills are about the save: adverts may be closed at once rather than after their countdown.
+        EngineObject.FindObjectOfType<Howlwood.World.Services.AdvertStandIn>().closeAfterSeconds = 0f;
         Step();
         while (true)
         {
@@ -42,7 +44,9 @@ internal sealed class Playthrough(EngineHost host)
     {
         Click("EnablePopUp Levels");
         Click($"LevelClicked {Math.Min(Constant.GetTotalLevelsUnlock(), StoryLevel.Last)}");
-        StepUntil(() => host.Scenes.ActiveScene.Name == "GamePlay" && host.Ui.Modals.Top is not { Interstitial: true });
+        StepUntil(() => host.Scenes.ActiveScene.Name == "GamePlay");
+        Step();
+        StepUntil(() => host.Ui.Modals.Top is not { Interstitial: true });
         if (Controls.WhyNot(nameof(Pause.MyObjective_Off)) == null) Click(nameof(Pause.MyObjective_Off));
 
         var pause = EngineObject.FindObjectOfType<Pause>();
