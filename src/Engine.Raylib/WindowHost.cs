@@ -9,7 +9,7 @@ namespace Howlwood.Engine.Raylib;
 /// window switches. It remembers its place, size and full-screen state in the preference store. Nothing here
 /// runs headless: the executable opens a window only when it has a display.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : IScreenCapture, IDisposable
 {
     // A remembered window smaller than this is too small to play in, so it is not brought back.
     private const int SmallestRestoredWidth = 320, SmallestRestoredHeight = 180;
@@ -48,6 +48,7 @@ public sealed class WindowHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeChatter.RouteRaylibTo(host.Log);
         // Hidden until placed: the monitor's size is known only once the window system is up.
         SetConfigFlags(Flags | ConfigFlags.HiddenWindow);
         InitWindow(WindowPlacement.FallbackWidth, WindowPlacement.FallbackHeight, "Howlwood");
@@ -73,7 +74,13 @@ public sealed class WindowHost : IDisposable
     public RenderStats Stats => _renderer.Stats;
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>, creating its folder.</summary>
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    public void Request(string path)
+    {
+        _screenshotPath = path;
+        Failure = null;
+    }
+
+    public string Failure { get; private set; }
 
     private static WindowPlacement? Restored(IPrefsStore prefs)
     {
@@ -145,12 +152,18 @@ public sealed class WindowHost : IDisposable
             bool saved = ExportImage(image, path);
             UnloadImage(image);
             if (saved) _host.Log.Write($"Screenshot saved to {path}");
-            else _host.Log.Error($"Screenshot could not be written to {path}");
+            else Fail($"screenshot could not be written to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _host.Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            Fail($"screenshot could not be written to {path}: {e.Message}");
         }
+    }
+
+    private void Fail(string why)
+    {
+        Failure = why;
+        _host.Log.Error(why);
     }
 
     /// <summary>
