@@ -57,6 +57,8 @@ public sealed class WindowHost : IScreenCapture, IDisposable
 
         var window = new WindowHost(host);
         window.Place(placement ?? Restored(host.Prefs) ?? WindowPlacement.FirstFor(CurrentMonitor()));
+        // The placed size is the one the game starts from, not a request to go back to the default.
+        window._switches.ReportSize();
         window._switches.Apply();
         host.Input.Source = new RaylibInput();
         if (RaylibAudioDevice.TryCreate(host.Log) is { } device) host.GetSystem<AudioSystem>()?.UseDevice(device);
@@ -98,9 +100,9 @@ public sealed class WindowHost : IScreenCapture, IDisposable
 
     private void Place(WindowPlacement placement)
     {
+        ClearWindowState(ConfigFlags.HiddenWindow);
         SetWindowSize(placement.Width, placement.Height);
         SetWindowPosition(placement.X, placement.Y);
-        ClearWindowState(ConfigFlags.HiddenWindow);
         if (placement.FullScreen) ToggleBorderlessWindowed();
         _placement = placement;
     }

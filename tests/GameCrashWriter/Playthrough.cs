@@ -17,7 +17,7 @@ internal sealed class Playthrough(EngineHost host)
     {
         host.Scenes.LoadNow("MainMenu");
         // The kills are about the save: adverts may be closed at once rather than after their countdown.
-        EngineObject.FindObjectOfType<Howlwood.World.Services.AdvertStandIn>().closeAfterSeconds = 0f;
+        EngineObject.FindObjectOfType<Howlwood.World.Services.AdvertStandIn>().CloseAfterSeconds = 0f;
         Step();
         while (true)
         {
