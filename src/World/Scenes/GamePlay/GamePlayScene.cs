@@ -40,7 +40,10 @@ public static class GamePlayScene
         var wolf = PlayerWolfBuilder.Build(start, world.Field);
         // Animals far from the wolf, deep in the fog, steer less often.
         NavMesh.Focus = wolf.Root.Transform;
-        PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
+        var controls = PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
+        // The two jump attacks open with progress; until then a touch says which level needs them.
+        hud.LockActionButton(0, controls.JumpAttack);
+        hud.LockActionButton(1, controls.JumpPickAttack);
         wolf.WireSounds(rules);
         CameraRigBuilder.Build(wolf.Root.Transform, hud.Controls.Transform);
         Minimap.Build(hud.MinimapArea, world.Field).Wolf = wolf.Root.Transform;
