@@ -10,7 +10,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Selectable> _selectables = new();
     private readonly List<Selectable> _keyed = new();
+    private readonly List<Selectable> _wasHeld = new();
+    private readonly List<Canvas> _allCanvases = new();
     private readonly Dictionary<Selectable, int> _keyHeld = new();
     private readonly HashSet<KeyCode> _keysTaken = new();
     private readonly HashSet<GamepadButton> _padsTaken = new();
@@ -60,7 +63,8 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         _keyed.Clear();
         _keysTaken.Clear();
         _padsTaken.Clear();
-        foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
+        EngineObject.FindObjectsOfType(_selectables);
+        foreach (var s in _selectables)
             if (s.Key != KeyCode.None || s.AltKey != KeyCode.None || s.PadButton != null) _keyed.Add(s);
         // Newest first, as the newest controls lie on top.
         for (int i = _keyed.Count - 1; i >= 0; i--)
@@ -71,7 +75,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
             _keyHeld[s] = 1;
             s.Press(s.ScreenRect.Center);
         }
-        foreach (var s in _keyHeld.Keys.ToArray())
+        // A snapshot, since a release may take other keys' controls away.
+        _wasHeld.Clear();
+        _wasHeld.AddRange(_keyHeld.Keys);
+        foreach (var s in _wasHeld)
         {
             bool held = s.CanPress && (input.GetKey(s.Key) || input.GetKey(s.AltKey) || (s.PadButton is { } p && input.GetPad(p)));
             if (held) continue;
@@ -152,7 +159,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     private static bool CatchesPointer(GameObject go, Vector2 point)
     {
         bool hasGraphic = false;
-        foreach (var comp in go.AllComponents)
+        foreach (var comp in go.Components)
         {
             if (comp is not Graphic g) continue;
             hasGraphic = true;
@@ -168,9 +175,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     {
         into.Clear();
         _canvases.Clear();
-        foreach (var c in EngineObject.FindObjectsOfType<Canvas>())
+        EngineObject.FindObjectsOfType(_allCanvases);
+        foreach (var c in _allCanvases)
             if (c.IsActiveAndEnabled && c.Mode == CanvasMode.ScreenSpace && c.IsRoot) _canvases.Add(c);
-        _canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var c in _canvases) Walk(c.Transform, into);
     }
 
@@ -178,7 +186,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     {
         if (!t.GameObject.ActiveInHierarchy) return;
         into.Add(t.GameObject);
-        foreach (var child in t.Children) Walk(child, into);
+        foreach (var child in t.ChildList) Walk(child, into);
     }
 
     public void SceneChanged(Scene scene)
