@@ -18,6 +18,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     private readonly HashSet<KeyCode> _keysTaken = new();
     private readonly HashSet<GamepadButton> _padsTaken = new();
     private Selectable _pointerOwner;
+    private Vector2 _testedAt = new(float.NaN);
 
     /// <summary>The open panels, popups and adverts, which own the input.</summary>
     public ModalStack Modals { get; } = new(host.Time);
@@ -28,7 +29,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     /// </summary>
     public bool BackPressed { get; private set; }
 
-    /// <summary>True when the pointer is over a UI element this frame (the world should not take the click).</summary>
+    /// <summary>
+    /// True when the pointer is over a UI element (the world should not take the click). It is tested again
+    /// whenever the pointer moves or a button is down; a resting pointer keeps the last answer.
+    /// </summary>
     public bool PointerOverUi { get; private set; }
 
     /// <summary>True when the pointer press of this frame went to the UI.</summary>
@@ -38,8 +42,14 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     {
         var input = host.Input;
         var pointer = Canvas.ScreenToCanvas(input.PointerPosition);
-        var hit = HitTest(pointer, out var overUi);
-        PointerOverUi = overUi;
+        Selectable hit = null;
+        // A pointer that rests with its buttons up presses nothing, so its last hit test stands.
+        if (pointer != _testedAt || AnyButton(input))
+        {
+            hit = HitTest(pointer, out var overUi);
+            PointerOverUi = overUi;
+            _testedAt = pointer;
+        }
 
         if (_pointerOwner != null && !_pointerOwner.CanPress) { _pointerOwner.Release(false); _pointerOwner = null; }
         if (input.GetMouseButtonDown(0) && hit != null && _pointerOwner == null)
@@ -189,8 +199,11 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         foreach (var child in t.ChildList) Walk(child, into);
     }
 
+    private static bool AnyButton(InputState input) => input.GetMouseButton(0) || input.GetMouseButton(1) || input.GetMouseButton(2);
+
     public void SceneChanged(Scene scene)
     {
+        _testedAt = new Vector2(float.NaN);
         _pointerOwner = null;
         _keyHeld.Clear();
     }
