@@ -71,7 +71,7 @@ public static class JunglePlanting
     }
 
     // A solid trunk the wolf bumps into and a footprint the animals' paths go round.
-    private static void Trunk(Transform obstacles, Vector3 position, float radius, float height)
+    internal static void Trunk(Transform obstacles, Vector3 position, float radius, float height)
     {
         var go = new GameObject("Trunk", obstacles);
         go.Transform.Position = position;
@@ -82,7 +82,7 @@ public static class JunglePlanting
         go.AddComponent<NavObstacle>().Radius = radius + 0.15f;
     }
 
-    private static InstanceBatch Batch(Transform parent, string name, Mesh mesh, float radius)
+    internal static InstanceBatch Batch(Transform parent, string name, Mesh mesh, float radius)
     {
         var batch = new GameObject(name, parent).AddComponent<InstanceBatch>();
         batch.Mesh = mesh;
@@ -94,7 +94,7 @@ public static class JunglePlanting
     private static Vector2 RandomSpot(Random random)
         => new((random.NextSingle() - 0.5f) * (JungleTerrain.Size - 6f), (random.NextSingle() - 0.5f) * (JungleTerrain.Size - 6f));
 
-    private static Color Shade(Random random, float spread)
+    internal static Color Shade(Random random, float spread)
     {
         float k = 1f - spread * random.NextSingle();
         return new Color(k * (0.95f + 0.05f * random.NextSingle()), k, k * (0.92f + 0.08f * random.NextSingle()));

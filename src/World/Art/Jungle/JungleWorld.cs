@@ -4,7 +4,7 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Builds the jungle the levels share: the ground (layer 8) with its height field collider, the plants and
-/// rocks, the lake and the river, each one trigger object named "Merrowin Water", the den, and the navigation grid baked
+/// rocks, the walls and boulders that close it, the lake and the river, each one trigger object named "Merrowin Water", the den, and the navigation grid baked
 /// over all of it. The water volumes and other wide triggers sit on the layer rays pass through.
 /// </summary>
 public static class JungleWorld
@@ -23,6 +23,7 @@ public static class JungleWorld
         terrain.AddComponent<TerrainCollider>().HeightField = field;
         JungleGround.Build(terrain.Transform, field);
         JunglePlanting.Build(root, grounds);
+        JungleBounds.Build(root, field);
         Den(root, den, denYaw);
         var lake = Water(root);
         NavMesh.Bake(field, new NavBakeSettings
@@ -71,12 +72,12 @@ public static class JungleWorld
         lake.AddBox(new Vector3(0, -0.9f, 0), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
         var marker = lake.GameObject.AddComponent<MinimapMarker>();
         marker.isActive = true;
-        var river = WaterBody(parent, Vector3.Zero);
+        var river = WaterBody(parent, new Vector3(JungleTerrain.RiverX(0), 0, 0));
         const float segment = 14f, overlap = 2f;
-        for (float z = -JungleTerrain.Half + 8f; z < JungleTerrain.Half - 8f; z += segment)
+        for (float z = -JungleBounds.Edge; z < JungleBounds.Edge; z += segment)
         {
             float x0 = JungleTerrain.RiverX(z), x1 = JungleTerrain.RiverX(z + segment);
-            river.AddBox(new Vector3((x0 + x1) / 2, -0.9f, z + segment / 2), new Vector3(11f + MathF.Abs(x1 - x0), 3f, segment + overlap));
+            river.AddBox(new Vector3((x0 + x1) / 2 - JungleTerrain.RiverX(0), -0.9f, z + segment / 2), new Vector3(11f + MathF.Abs(x1 - x0), 3f, segment + overlap));
         }
         return lake.GameObject;
     }

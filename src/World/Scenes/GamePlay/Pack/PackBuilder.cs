@@ -80,6 +80,7 @@ public static class PackBuilder
         var voice = go.AddComponent<PackWolfVoice>();
         (voice.animator, voice.voice, voice.bites, voice.npc) = (animator, go.AddComponent<AudioSource>(), SoundPlayer.Library.Bites, npc);
         go.AddComponent<FriendRejoin>().npc = npc;
+        go.AddComponent<StayInWorld>();
         return npc;
     }
 

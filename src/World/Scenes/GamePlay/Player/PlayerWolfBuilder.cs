@@ -41,6 +41,7 @@ public static class PlayerWolfBuilder
         capsule.Height = 1.9f;
         capsule.Center = new Vector3(0, 0.45f, 0);
         root.AddComponent<WolfFooting>();
+        root.AddComponent<StayInWorld>();
 
         var library = SoundPlayer.Library;
         var voice = root.AddComponent<AudioSource>();
