@@ -45,13 +45,14 @@ public class WorldBoundsTests
         Assert.True(p.Z < -JungleBounds.Edge + 4f, $"the wolf stopped short of the wall at {p}");
     }
 
-    // A walking animal or friend is stood on the ground by its own navigation before anything else sees it.
+    // The wolf's footing and a walking creature's navigation stand it on the ground before anything else sees it;
+    // a carcass has neither. Past the walls only the keeper can help.
     [Theory]
-    [InlineData("wolf", true)]
+    [InlineData("wolf", false)]
     [InlineData("carcass", true)]
     [InlineData("animal", false)]
     [InlineData("friend", false)]
-    public void A_creature_a_fault_leaves_under_the_ground_or_beyond_the_walls_is_put_back_on_the_ground(string who, bool logged)
+    public void A_creature_a_fault_leaves_under_the_ground_or_beyond_the_walls_is_put_back_on_the_ground(string who, bool loggedBelow)
     {
         using var w = JungleLevel.Play(2);
         w.Click("MyObjective_Off");
@@ -68,6 +69,7 @@ public class WorldBoundsTests
             w.RunFor(2f);
             Assert.True(animal.IsDead);
         }
+        bool Logged(string found) => w.Host.Log.Lines.Any(l => l.Contains($"{creature.Name} left the world at {found}"));
 
         var below = JungleTerrain.Ground(20f, -30f) - new Vector3(0, 6f, 0);
         creature.Transform.Position = below;
@@ -75,11 +77,12 @@ public class WorldBoundsTests
         var p = creature.Transform.Position;
         Assert.Equal(JungleTerrain.HeightAt(p.X, p.Z), p.Y, 0.3f);
         Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(20f, -30f)) < 0.1f, p.ToString());
-        Assert.Equal(logged, w.Host.Log.Lines.Any(l => l.Contains($"{creature.Name} left the world at (20.0, {below.Y:F1}, -30.0); put back at (20.0, ")));
+        Assert.Equal(loggedBelow, Logged(FormattableString.Invariant($"(20.0, {below.Y:F1}, -30.0); put back at (20.0, ")));
 
         creature.Transform.Position = new Vector3(150f, 30f, -30f);
         w.Step();
         p = creature.Transform.Position;
         Assert.True(InWorld(p) && p.X < JungleBounds.Edge, p.ToString());
+        Assert.True(Logged("(150.0, "));
     }
 }

@@ -19,7 +19,7 @@ public static class JungleBounds
     {
         var bounds = new GameObject("Bounds", parent).Transform;
         var keeper = bounds.GameObject.AddComponent<WorldBounds>();
-        (keeper.Ground, keeper.Edge) = (ground, Edge);
+        (keeper.Ground, keeper.Edge, keeper.WaterLevel) = (ground, Edge, JungleTerrain.WaterLevel);
         float centre = Edge + WallThickness / 2, length = 2 * (Edge + WallThickness);
         Wall(bounds, new Vector3(centre, 0, 0), new Vector3(WallThickness, WallHeight, length));
         Wall(bounds, new Vector3(-centre, 0, 0), new Vector3(WallThickness, WallHeight, length));

@@ -2,7 +2,7 @@ namespace Howlwood.World;
 
 /// <summary>
 /// What a scene's creatures must stay within: on or above its ground, inside a square of <see cref="Edge"/>
-/// round the middle. Creatures find the one of their scene through <see cref="StayInWorld"/>.
+/// round the middle; and where its water stands. Creatures find the one of their scene through <see cref="StayInWorld"/>.
 /// </summary>
 public sealed class WorldBounds : Component
 {
@@ -14,6 +14,9 @@ public sealed class WorldBounds : Component
 
     public HeightField Ground;
     public float Edge = float.PositiveInfinity;
+
+    /// <summary>The surface of the scene's lakes and rivers; none by default.</summary>
+    public float WaterLevel = float.NegativeInfinity;
 
     /// <summary>Whether <paramref name="at"/> is a place the world holds; if not, <paramref name="back"/> is the nearest one on the ground.</summary>
     public bool Holds(Vector3 at, out Vector3 back)
