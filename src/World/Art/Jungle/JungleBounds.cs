@@ -53,9 +53,10 @@ public static class JungleBounds
                 float size = 3f + random.NextSingle() * 2.5f;
                 var scale = new Vector3(size * (1f + random.NextSingle() * 0.4f), size * (0.7f + random.NextSingle() * 0.4f), size);
                 var position = JungleTerrain.Ground(spot) - new Vector3(0, 0.15f * size, 0);
-                batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.NextSingle() * MathF.Tau) * Matrix4x4.CreateTranslation(position),
+                float yaw = random.NextSingle() * MathF.Tau;
+                batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position),
                     JunglePlanting.Shade(random, 0.25f));
-                JunglePlanting.Trunk(obstacles, position, size * 0.5f, size);
+                JunglePlanting.RockBody(obstacles, batch.Mesh, position, yaw, scale);
             }
     }
 }

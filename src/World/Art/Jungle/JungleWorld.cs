@@ -53,9 +53,10 @@ public static class JungleWorld
         r.Mesh = HomeDen.Build();
         r.Material = new Material("Den", Color.White);
         r.CastShadow = true;
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(6.5f, 4f, 4.5f);
-        box.Center = new Vector3(0, 2f, -1f);
+        // The boulder pile and the fallen trunk over its mouth, one body.
+        var body = go.AddComponent<CompoundCollider>();
+        body.AddBox(new Vector3(0, 2f, -1f), new Vector3(6.5f, 4f, 4.5f));
+        body.AddCapsule(new Vector3(0.1f, 2.75f, 1.05f), 0.34f, 8.1f, CapsuleDirection.X);
         var footprint = go.AddComponent<NavObstacle>();
         footprint.Shape = NavObstacleShape.Box;
         footprint.Size = new Vector3(6.5f, 1f, 4.5f);
