@@ -20,11 +20,12 @@ public static class JungleBounds
         var bounds = new GameObject("Bounds", parent).Transform;
         var keeper = bounds.GameObject.AddComponent<WorldBounds>();
         (keeper.Ground, keeper.Edge, keeper.WaterLevel) = (ground, Edge, JungleTerrain.WaterLevel);
-        float centre = Edge + WallThickness / 2, length = 2 * (Edge + WallThickness);
-        Wall(bounds, new Vector3(centre, 0, 0), new Vector3(WallThickness, WallHeight, length));
-        Wall(bounds, new Vector3(-centre, 0, 0), new Vector3(WallThickness, WallHeight, length));
-        Wall(bounds, new Vector3(0, 0, centre), new Vector3(length, WallHeight, WallThickness));
-        Wall(bounds, new Vector3(0, 0, -centre), new Vector3(length, WallHeight, WallThickness));
+        // Standing well down into the ridges and far above them, centred over the ridges' height.
+        float centre = Edge + WallThickness / 2, length = 2 * (Edge + WallThickness), y = WallHeight / 4;
+        Wall(bounds, new Vector3(centre, y, 0), new Vector3(WallThickness, WallHeight, length));
+        Wall(bounds, new Vector3(-centre, y, 0), new Vector3(WallThickness, WallHeight, length));
+        Wall(bounds, new Vector3(0, y, centre), new Vector3(length, WallHeight, WallThickness));
+        Wall(bounds, new Vector3(0, y, -centre), new Vector3(length, WallHeight, WallThickness));
         Boulders(parent, new Random(seed));
     }
 

@@ -16,9 +16,11 @@ public sealed class WolfView : Behaviour
     private const float GroundClearance = 0.6f;
     private const float ProbeHeight = 60f;
 
-    // Only what stands still blocks the view: not the "Ignore Raycast" volumes (2), not the animals (4), and
-    // not the ground (8), which the view rides over instead.
-    private const int SolidLayers = ~((1 << 2) | (1 << 4) | (1 << GroundLayer));
+    /// <summary>
+    /// Only what stands still blocks the view: not the "Ignore Raycast" volumes (2), not the animals (4), and
+    /// not the ground (8), which the view rides over instead.
+    /// </summary>
+    public const int SolidLayers = ~((1 << 2) | (1 << 4) | (1 << GroundLayer));
 
     // Kept between the view and the obstacle, so its near plane never cuts into the bark.
     private const float ObstacleMargin = 0.35f;
