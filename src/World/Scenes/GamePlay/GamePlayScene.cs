@@ -45,7 +45,7 @@ public static class GamePlayScene
         var pack = ScenePack.Build(levels, wolf.Root.Transform, freeMode);
         SceneLions.Build(freeMode);
 
-        var (containers, players) = Cutscenes(endings);
+        var (containers, players) = Cutscenes(endings, pack);
         manager.LevelList = levels.Containers;
         manager.playerPos = levels.StartPoints;
         manager.player_ = wolf.Root;
@@ -71,8 +71,9 @@ public static class GamePlayScene
     private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
         => (levels.Groups[level - 1], levels.GroupAnimals[level - 1]);
 
-    // Slots 0..4 are the cutscenes of levels 1, 3, 5, 7 and 9; each ends in its own hook.
-    private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings)
+    // Slots 0..4 are the cutscenes of levels 1, 3, 5, 7 and 9; each ends in its own hook. Level 1's film shows its
+    // own friend cornered where the level's friend waits, so that one steps out of the picture while it plays.
+    private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings, ScenePack.Placed pack)
     {
         Action[] hooks = [endings.ForLvl_1_CutScene_Comp, endings.ForLvl_3_CutScene_Comp, endings.ForLvl_5_CutScene_Comp,
             endings.ForLvl_7_CutScene_Comp, endings.ForLvl_9_CutScene_Comp];
@@ -83,6 +84,7 @@ public static class GamePlayScene
         {
             var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(levels[slot]));
             player.onFinished = hooks[slot];
+            if (slot == 0) player.hiddenWhilePlaying = [pack.LevelOneFriend.GameObject];
             containers[slot] = container;
             players[slot] = player.GameObject;
         }
