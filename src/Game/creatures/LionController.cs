@@ -28,13 +28,13 @@ public class LionController : Behaviour
     public int tmp;
 
     /// <summary>The lion's own watching volume; without one it takes the shared target.</summary>
-    public TriangleTest watch;
+    public TriangleTest Watch;
 
     protected override void Start() => soundController = FindObjectOfType<SoundController>();
 
     protected override void Update()
     {
-        if (Target() == null) return;
+        if (NearestInReach() == null) return;
         fireDelay -= Time.DeltaTime;
         if (fireDelay >= 0) return;
         BulletGenrator();
@@ -43,25 +43,25 @@ public class LionController : Behaviour
 
     public void BulletGenrator()
     {
-        var target = Target();
+        var target = NearestInReach();
         if (target == null) return;
         var template = tmp switch { 0 => bullet, 1 => bullet_2, 2 => bullet_3, _ => bullet_4 };
         tmp = tmp is >= 0 and < LastTemplate ? tmp + 1 : 0;
         if (template == null || pointToBeSpawnBullet == null) return;
         var muzzle = pointToBeSpawnBullet.Transform;
         var shot = Instantiate(template, muzzle.Position, muzzle.Rotation).GetComponent<PlayerBullet>();
-        if (shot != null) shot.target = target;
+        if (shot != null) shot.Target = target;
         if (soundController != null) soundController.FireSound();
     }
 
     /// <summary>The nearest living, active hunted animal its shots can reach, or none.</summary>
-    public GameObject Target()
+    public GameObject NearestInReach()
     {
         var from = pointToBeSpawnBullet != null ? pointToBeSpawnBullet.Transform.Position : Transform.Position;
         GameObject best = null;
         float bestDistance = PlayerBullet.Reach;
-        if (watch == null) Consider(PlayerBullet.enemyTarget, from, ref best, ref bestDistance);
-        else foreach (var animal in watch.huntedInside) Consider(animal, from, ref best, ref bestDistance);
+        if (Watch == null) Consider(PlayerBullet.enemyTarget, from, ref best, ref bestDistance);
+        else foreach (var animal in Watch.HuntedInside) Consider(animal, from, ref best, ref bestDistance);
         return best;
     }
 

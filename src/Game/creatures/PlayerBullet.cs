@@ -20,12 +20,12 @@ public class PlayerBullet : Behaviour
     public static GameObject enemyTarget;
 
     /// <summary>The animal this projectile was fired at; the shared target when none was given.</summary>
-    public GameObject target;
+    public GameObject Target;
 
     protected override void Start()
     {
         // The target can leave between the shot and this first frame; with nothing to fly at, the shot fizzles.
-        var aim = target != null ? target : enemyTarget;
+        var aim = Target != null ? Target : enemyTarget;
         if (aim == null)
         {
             Destroy(GameObject);

@@ -7,7 +7,7 @@ namespace Howlwood.Game;
 public class TriangleTest : Behaviour
 {
     /// <summary>The hunted animals inside the volume now.</summary>
-    public readonly List<GameObject> huntedInside = new();
+    public readonly List<GameObject> HuntedInside = new();
 
     protected override void Start() => PlayerBullet.enemyTarget = null;
 
@@ -28,12 +28,12 @@ public class TriangleTest : Behaviour
     // Whichever hunted animal leaves, the shooters disarm until the next step reports one still inside.
     protected override void OnTriggerExit(Collider other)
     {
-        huntedInside.Remove(other.GameObject);
+        HuntedInside.Remove(other.GameObject);
         if (AnimalBody.IsHunted(other)) PlayerBullet.enemyTarget = null;
     }
 
     private void Note(GameObject animal)
     {
-        if (!huntedInside.Contains(animal)) huntedInside.Add(animal);
+        if (!HuntedInside.Contains(animal)) HuntedInside.Add(animal);
     }
 }

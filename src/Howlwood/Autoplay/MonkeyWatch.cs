@@ -42,7 +42,7 @@ public sealed class MonkeyWatch
         if (_exception != null) return $"an exception escaped: {_exception.Split('\n')[0]}";
         if (LevelHandler_.totalKilledAnimals < 0 || LevelHandler_.totalEatedAnimals < 0)
             return $"a level counter went negative ({LevelHandler_.totalKilledAnimals} killed, {LevelHandler_.totalEatedAnimals} eaten)";
-        if (host.Prefs.GetInt("TotalStars") < 0) return $"the star balance went negative ({host.Prefs.GetInt("TotalStars")})";
+        if (host.Prefs.GetInt(SaveKeys.TotalStars) < 0) return $"the star balance went negative ({host.Prefs.GetInt(SaveKeys.TotalStars)})";
 
         var scene = host.Scenes.ActiveScene;
         // A scene just entered has not had a frame yet: its views and bodies are not placed until then.

@@ -6,23 +6,23 @@ namespace Howlwood.World;
 /// Plays a <see cref="CutsceneScript"/>: its own camera takes the view at once, actors walk their paths,
 /// captions and sounds come on cue, and at the end <see cref="CutscenePlayer.onFinished"/> is called once.
 /// Skipping (Space, Enter or the "Skip" control) jumps to the end. Everything it shows lives in its container.
-/// After the end its camera glides back to the game's own view over <see cref="handBackSeconds"/>, the time the
+/// After the end its camera glides back to the game's own view over <see cref="HandBackSeconds"/>, the time the
 /// level takes to put the container away, so the film hands over without a still frame or a cut. Level objects
 /// that would stand where its actors stand are hidden while it plays and come back with the level's view.
 /// </summary>
 public sealed class ScriptedCutscene : CutscenePlayer
 {
-    public CutsceneScript script = new();
-    public Camera view;
-    public Text caption;
-    public GameObject overlay;
-    public AudioSource sound;
+    public CutsceneScript Script = new();
+    public Camera View;
+    public Text Caption;
+    public GameObject Overlay;
+    public AudioSource Sound;
 
     /// <summary>How long the camera takes to glide back to the game's view once the film is over.</summary>
-    public float handBackSeconds = 3f;
+    public float HandBackSeconds = 3f;
 
     /// <summary>Level objects standing where the film's actors stand: hidden from the start of the film until its container goes.</summary>
-    public GameObject[] hiddenWhilePlaying = [];
+    public GameObject[] HiddenWhilePlaying = [];
 
     private float _time;
     private int _nextCue;
@@ -44,14 +44,14 @@ public sealed class ScriptedCutscene : CutscenePlayer
         _playing = true;
         _finished = false;
         _handingBack = false;
-        foreach (var standIn in hiddenWhilePlaying)
+        foreach (var standIn in HiddenWhilePlaying)
             if (standIn != null && standIn.ActiveSelf)
             {
                 standIn.SetActive(false);
                 _hidden.Add(standIn);
             }
-        if (view != null) view.GameObject.SetActive(true);
-        if (overlay != null) overlay.SetActive(true);
+        if (View != null) View.GameObject.SetActive(true);
+        if (Overlay != null) Overlay.SetActive(true);
         Show();
     }
 
@@ -59,7 +59,7 @@ public sealed class ScriptedCutscene : CutscenePlayer
     public void Skip()
     {
         if (!_playing) return;
-        _time = script.Length;
+        _time = Script.Length;
         Show();
         Finish();
     }
@@ -70,24 +70,24 @@ public sealed class ScriptedCutscene : CutscenePlayer
         if (!_playing) return;
         _time += Time.DeltaTime;
         Show();
-        if (_time >= script.Length) Finish();
+        if (_time >= Script.Length) Finish();
     }
 
     private void Show()
     {
-        var (position, look) = script.CameraAt(_time);
-        if (view != null)
+        var (position, look) = Script.CameraAt(_time);
+        if (View != null)
         {
-            view.Transform.Position = position;
-            view.Transform.LookAt(look);
+            View.Transform.Position = position;
+            View.Transform.LookAt(look);
         }
-        foreach (var move in script.Moves) Pose(move);
-        if (caption != null) caption.Value = script.CaptionAt(_time);
-        while (_nextCue < script.Cues.Count && script.Cues[_nextCue].At <= _time)
+        foreach (var move in Script.Moves) Pose(move);
+        if (Caption != null) Caption.Value = Script.CaptionAt(_time);
+        while (_nextCue < Script.Cues.Count && Script.Cues[_nextCue].At <= _time)
         {
-            var cue = script.Cues[_nextCue++];
+            var cue = Script.Cues[_nextCue++];
             // Cues passed over by a skip stay silent.
-            if (sound != null && cue.Clip != null && _time < script.Length) sound.PlayOneShot(cue.Clip, cue.Volume);
+            if (Sound != null && cue.Clip != null && _time < Script.Length) Sound.PlayOneShot(cue.Clip, cue.Volume);
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class ScriptedCutscene : CutscenePlayer
     private void Finish()
     {
         _playing = false;
-        if (overlay != null) overlay.SetActive(false);
+        if (Overlay != null) Overlay.SetActive(false);
         if (_finished) return;
         _finished = true;
         StartHandBack();
@@ -117,8 +117,8 @@ public sealed class ScriptedCutscene : CutscenePlayer
     private void StartHandBack()
     {
         var game = Camera.Main;
-        if (view == null || game == null) return;
-        _handBackFrom = script.CameraAt(_time);
+        if (View == null || game == null) return;
+        _handBackFrom = Script.CameraAt(_time);
         var eye = game.Transform.Position;
         _handBackTo = (eye, eye + game.Transform.Forward * Vector3.Distance(_handBackFrom.Position, _handBackFrom.Look));
         _handBackTime = 0f;
@@ -128,9 +128,9 @@ public sealed class ScriptedCutscene : CutscenePlayer
     private void HandBack()
     {
         _handBackTime += Time.DeltaTime;
-        float u = MathX.SmoothStep(MathX.InverseLerp(0f, handBackSeconds, _handBackTime));
-        view.Transform.Position = Vector3.Lerp(_handBackFrom.Position, _handBackTo.Position, u);
-        view.Transform.LookAt(Vector3.Lerp(_handBackFrom.Look, _handBackTo.Look, u));
+        float u = MathX.SmoothStep(MathX.InverseLerp(0f, HandBackSeconds, _handBackTime));
+        View.Transform.Position = Vector3.Lerp(_handBackFrom.Position, _handBackTo.Position, u);
+        View.Transform.LookAt(Vector3.Lerp(_handBackFrom.Look, _handBackTo.Look, u));
         if (u >= 1f) _handingBack = false;
     }
 
@@ -141,6 +141,6 @@ public sealed class ScriptedCutscene : CutscenePlayer
         _handingBack = false;
         foreach (var standIn in _hidden) standIn.SetActive(true);
         _hidden.Clear();
-        if (sound != null) sound.Stop();
+        if (Sound != null) Sound.Stop();
     }
 }

@@ -58,7 +58,7 @@ public class ViewClearanceTests
             {
                 w.Step();
                 var eye = Camera.Current.Transform.Position;
-                Assert.True(SolidAt(eye, w.Wolf) == null, $"{SolidAt(eye, w.Wolf)} at {eye}, wolf {w.Wolf.Transform.Position}, frame {frame}, boom {Camera.Current.GetComponent<WolfView>().Boom}");
+                Assert.True(SolidAt(eye, w.Wolf) == null, $"{SolidAt(eye, w.Wolf)} at {eye}, wolf {w.Wolf.Transform.Position}, frame {frame}");
             }
             w.Host.Input.InjectedKeys.Remove(KeyCode.W);
         }

@@ -91,12 +91,12 @@ public class LionShooterTests
         CreatureKit.MoveTo(s.Animal, new Vector3(-2f, 0f, 10f));
         s.Run(3.5f);
         Assert.Equal(3, s.Shots.Count);
-        Assert.All(s.Shots, shot => Assert.Same(s.Animal.GameObject, shot.Shot.target));
+        Assert.All(s.Shots, shot => Assert.Same(s.Animal.GameObject, shot.Shot.Target));
 
         // The nearer one walks out; the other is next.
         CreatureKit.MoveTo(s.Animal, LionScene.Outside);
         s.Run(1.1f);
-        Assert.Same(far.GameObject, s.Shots[^1].Shot.target);
+        Assert.Same(far.GameObject, s.Shots[^1].Shot.Target);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public class LionShooterTests
         });
         world.RunFor(3f);
         Assert.Equal(fires, EngineObject.FindObjectsOfType<PlayerBullet>().Length > 0);
-        Assert.Equal(fires, lion.Target() == deer.GameObject);
+        Assert.Equal(fires, lion.NearestInReach() == deer.GameObject);
     }
 
     [Fact]
@@ -134,14 +134,14 @@ public class LionShooterTests
             foreach (var shot in EngineObject.FindObjectsOfType<PlayerBullet>())
             {
                 if (!seen.Add(shot)) continue;
-                Assert.NotNull(shot.target);
-                float distance = Vector3.Distance(shot.Transform.Position, shot.target.Transform.Position);
+                Assert.NotNull(shot.Target);
+                float distance = Vector3.Distance(shot.Transform.Position, shot.Target.Transform.Position);
                 Assert.True(distance <= PlayerBullet.Reach, $"a shot at an animal {distance} away");
             }
         }
         // One lion, once a second: the others cannot reach it.
         Assert.InRange(seen.Count, 4, 6);
-        Assert.All(seen, shot => Assert.Same(deer.GameObject, shot.target));
+        Assert.All(seen, shot => Assert.Same(deer.GameObject, shot.Target));
         Assert.Equal(seen.Count, device.Started.Count(v => v.Clip.Name == "Fire"));
     }
 }

@@ -82,9 +82,9 @@ public class FilmTests
             seen.Add(Camera.Current.Transform.Position);
         }
         for (int i = 1; i < seen.Count; i++) Assert.True(Vector3.Distance(seen[i - 1], seen[i]) > 0.05f, $"still between {i - 1} and {i}");
-        Assert.Same(film.view, Camera.Current);
-        Assert.Equal(chase.Transform.Position, film.view.Transform.Position, new VectorNear(0.3f));
-        Assert.True(Vector3.Dot(chase.Transform.Forward, film.view.Transform.Forward) > 0.98f);
+        Assert.Same(film.View, Camera.Current);
+        Assert.Equal(chase.Transform.Position, film.View.Transform.Position, new VectorNear(0.3f));
+        Assert.True(Vector3.Dot(chase.Transform.Forward, film.View.Transform.Forward) > 0.98f);
 
         w.RunFor(0.1f);
         Assert.Same(chase, Camera.Current);

@@ -11,12 +11,17 @@ public static class JungleWorld
 {
     public const int GroundLayer = 8;
 
+    /// <summary>The layer of the player wolf and its friends: the only one the animals' senses listen to.</summary>
+    public const int WolfLayer = 7;
+
     public sealed record Parts(HeightField Field, GameObject Lake);
 
     public static Parts Build(IReadOnlyList<Vector2> grounds, IEnumerable<Vector2[]> trails, Vector2 den, float denYaw)
     {
         JungleTerrain.SetClearings(grounds);
         JungleTrails.Set(trails);
+        // Senses listen for wolves only, so a herd's wide volumes never pair with each other or the trees.
+        Physics.SetSensedLayers(1 << WolfLayer);
         var field = JungleTerrain.BuildField();
         var root = new GameObject("Jungle").Transform;
         var terrain = new GameObject("Terrain", root) { Layer = GroundLayer };
@@ -72,7 +77,7 @@ public static class JungleWorld
         var lake = WaterBody(parent, new Vector3(c.X, 0, c.Y));
         lake.AddBox(new Vector3(0, -0.9f, 0), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
         var marker = lake.GameObject.AddComponent<MinimapMarker>();
-        marker.isActive = true;
+        marker.IsActive = true;
         var river = WaterBody(parent, new Vector3(JungleTerrain.RiverX(0), 0, 0));
         const float segment = 14f, overlap = 2f;
         for (float z = -JungleBounds.Edge; z < JungleBounds.Edge; z += segment)

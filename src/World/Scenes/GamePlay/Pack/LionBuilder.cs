@@ -33,13 +33,13 @@ public static class LionBuilder
         shooter.pointToBeSpawnBullet = muzzle;
 
         var poser = lion.AddComponent<LionPoser>();
-        (poser.lion, poser.animator) = (shooter, lion.GetComponent<Animator>());
+        (poser.Lion, poser.Animator) = (shooter, lion.GetComponent<Animator>());
 
         var watch = new GameObject("LionWatch", parent) { Layer = AnimalFactory.IgnoreRaycastLayer };
         watch.Transform.Position = watchCentre;
         var volume = watch.AddComponent<BoxCollider>();
         (volume.Size, volume.IsTrigger) = (watchSize, true);
-        shooter.watch = watch.AddComponent<TriangleTest>();
+        shooter.Watch = watch.AddComponent<TriangleTest>();
         return shooter;
     }
 
@@ -79,7 +79,7 @@ public static class LionBuilder
         var touch = shot.AddComponent<SphereCollider>();
         (touch.Radius, touch.IsTrigger) = (ShotRadius, true);
         shot.AddComponent<PlayerBullet>();
-        shot.AddComponent<BulletHit>().damage = ShotDamage;
+        shot.AddComponent<BulletHit>().Damage = ShotDamage;
         shot.AddComponent<SpentOnGround>();
         return shot;
     }
