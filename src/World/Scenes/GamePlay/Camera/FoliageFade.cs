@@ -11,9 +11,12 @@ public sealed class FoliageFade : Behaviour
     public const float FadedOpacity = 0.15f;
     private const float FadeSharpness = 8f;
 
-    /// <summary>The wolf the view follows, and the height over its feet the view looks at.</summary>
+    /// <summary>The wolf the views follow, and the height over its feet they look at.</summary>
     public Transform Wolf;
     public float LookHeight = 1.2f;
+
+    /// <summary>The views that follow the wolf; whichever shows is the one kept clear.</summary>
+    public Camera[] Views = [];
 
     private readonly List<FadingBatch> _batches = new();
 
@@ -25,7 +28,7 @@ public sealed class FoliageFade : Behaviour
 
     protected override void LateUpdate()
     {
-        var view = Camera.Current;
+        var view = Array.Find(Views, v => v != null && v.IsActiveAndEnabled);
         if (Wolf == null || view == null) return;
         var eye = view.Transform.Position;
         var wolf = Wolf.Position + new Vector3(0, LookHeight, 0);
