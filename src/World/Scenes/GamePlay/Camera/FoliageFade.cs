@@ -1,17 +1,19 @@
 namespace Howlwood.World;
 
 /// <summary>
-/// Foliage between the view and the wolf, or within <see cref="LensRoom"/> of the lens, turns see-through while it stands there and
-/// solid again once the view moves on: plants have no body to pull the view in front of them, so the player would
-/// otherwise look through the inside of a bush or a crown. Works on every instance batch that
+/// Foliage between the view and the wolf, or within <see cref="LensRoom"/> of the lens, turns see-through while it
+/// stands there and solid again once the view moves on: plants have no body to pull the view in front of them, so
+/// the player would otherwise look through the inside of a bush or a crown. Works on every instance batch that
 /// <see cref="InstanceBatch.FadesInTheWay"/>, through its <see cref="InstanceBatch.Opacity"/>.
 /// </summary>
 public sealed class FoliageFade : Behaviour
 {
+    /// <summary>How solid a plant in the way is drawn: enough to see where it stands, not enough to hide the wolf.</summary>
     public const float FadedOpacity = 0.15f;
 
     /// <summary>Plants closer than this to the lens would fill the picture with flat leaves, so they fade too.</summary>
     public const float LensRoom = 3f;
+
     private const float FadeSharpness = 8f;
 
     /// <summary>The wolf the views follow, and the height over its feet they look at.</summary>
