@@ -156,10 +156,8 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         float size = MathF.Max(13f * scale, MinimumScreenText);
         float height = size + 8f * scale;
         float width = MathF.Max(height, _text.Measure(name, size, bold: true) + 12f * scale);
-        // Kept inside the window; in a window smaller than the cap, it starts at the corner.
-        float x = MathF.Max(2f, MathF.Min(control.XMax - width * 0.65f, GetScreenWidth() - width - 2f));
-        float y = MathF.Max(2f, MathF.Min(control.Y - height * 0.35f, GetScreenHeight() - height - 2f));
-        var cap = new Rect(x, y, width, height);
+        var at = KeyCapGeometry.Place(control, width, height, GetScreenWidth(), GetScreenHeight());
+        var cap = new Rect(at.X, at.Y, width, height);
         float radius = height * 0.3f;
         // A darker lip under the cap makes it read as a key.
         ImagePainter.RoundedBox(cap with { Y = cap.Y + 2f * scale }, radius, new Color(0.03f, 0.04f, 0.04f, 0.8f * alpha));

@@ -15,13 +15,15 @@ internal sealed class JungleLevel : IDisposable
     public Pause Pause { get; private set; }
     public GameObject Wolf => Manager.player_;
 
-    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, int seed = RandomSource.DefaultSeed)
+    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, int seed = RandomSource.DefaultSeed,
+        int unlocked = 10, int stars = 0)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
         GoogleAllAds.Instance = null;
         var w = new JungleLevel(seed);
-        w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
+        w.Host.Prefs.SetInt("TotalLevelsUnlock", unlocked);
+        w.Host.Prefs.SetInt("TotalStars", stars);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
         w.Host.Prefs.SetInt("SelectedDragon", selectedWolf);
         w.Host.Scenes.LoadNow(freeMode ? GamePlayScene.FreeModeName : GamePlayScene.Name);
