@@ -22,6 +22,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
 
     private readonly List<(float Depth, float Scale, Canvas Canvas)> _worldCanvases = new();
     private Graphic _hiddenMark;
+    private ModalStack _modals;
 
     /// <summary>
     /// Canvas units to window pixels: an origin and a scale. Key caps and cached pictures only on screen: over the
@@ -38,6 +39,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         var shapes = GetShapesTexture();
         var shapesSource = GetShapesTextureRectangle();
         _pictures.BeginFrame();
+        _modals = host.Ui.Modals;
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
         float scale = Canvas.ScaleFactor;
@@ -126,7 +128,8 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         for (int i = 0; i < children.Count; i++) PaintTree(children[i], space, look, hovered, target, targetLook);
         _hiddenMark = hiddenMark;
 
-        if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.OnScreen)
+        // Only the keys that act now are shown: a control under an open panel or advert takes none.
+        if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.OnScreen && _modals.Reaches(control))
             DrawKeyCap(KeyNames.Of(control.Key), space.ToPixels(control.ScreenRect), space.Scale, look.Alpha);
     }
 
