@@ -13,6 +13,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     private readonly List<NavObstacle> _pushers = new();
     private int _pushersFrame = -1;
 
+    /// <inheritdoc/>
     public void ComponentAdded(Component component)
     {
         if (component is NavMeshAgent a)
@@ -27,6 +28,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         }
     }
 
+    /// <inheritdoc/>
     public void ComponentRemoved(Component component)
     {
         if (component is NavMeshAgent a)
@@ -56,6 +58,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         return _pushers;
     }
 
+    /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
         foreach (var s in _grids.Keys.ToArray())

@@ -62,6 +62,7 @@ public abstract class Collider : Component
         return false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         ProxyId = -1;

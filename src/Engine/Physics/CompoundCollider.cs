@@ -17,6 +17,7 @@ public sealed class CompoundCollider : Component
     /// <summary>Stands for every shape when pairs are told apart; negative, so it never meets a collider's serial.</summary>
     internal int PairKey { get; private set; } = NextKey();
 
+    /// <summary>Adds a box of <paramref name="size"/> at <paramref name="center"/> to the union.</summary>
     public BoxCollider AddBox(Vector3 center, Vector3 size)
     {
         var box = Join(GameObject.AddComponent<BoxCollider>());
@@ -25,6 +26,7 @@ public sealed class CompoundCollider : Component
         return box;
     }
 
+    /// <summary>Adds a sphere of <paramref name="radius"/> at <paramref name="center"/> to the union.</summary>
     public SphereCollider AddSphere(Vector3 center, float radius)
     {
         var sphere = Join(GameObject.AddComponent<SphereCollider>());
@@ -33,6 +35,7 @@ public sealed class CompoundCollider : Component
         return sphere;
     }
 
+    /// <summary>Adds a capsule at <paramref name="center"/> of <paramref name="radius"/> and <paramref name="height"/> along <paramref name="direction"/> to the union.</summary>
     public CapsuleCollider AddCapsule(Vector3 center, float radius, float height, CapsuleDirection direction)
     {
         var capsule = Join(GameObject.AddComponent<CapsuleCollider>());
@@ -49,5 +52,6 @@ public sealed class CompoundCollider : Component
 
     private static int NextKey() => -Interlocked.Increment(ref s_lastKey);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original) => PairKey = NextKey();
 }

@@ -57,8 +57,10 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Whether queries hit triggers when they say <see cref="QueryTriggerInteraction.UseGlobal"/>.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> pass through each other (or not).</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.SetIgnored(a, b, ignore);
 
+    /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> pass through each other.</summary>
     public bool GetIgnoreLayerCollision(int a, int b) => _layers.IsIgnored(a, b);
 
     void IEngineSystem.ComponentAdded(Component component)
