@@ -13,12 +13,27 @@ public sealed class GameObject : EngineObject
     /// <summary>When the object was made, counted by its host: the tie-breaker wherever order must not depend on chance.</summary>
     internal readonly long CreationIndex;
 
+    private int _layer;
+
+    /// <summary>How many colliders the physics world holds on this object; a move or a layer change tells them.</summary>
+    internal int ColliderCount;
+
     /// <summary>The object's name: what scripts and tests find it by.</summary>
     public string Name;
     /// <summary>The object's tag ("Player", "Respawn", …).</summary>
     public string Tag = "Untagged";
-    /// <summary>The physics layer (0..31).</summary>
-    public int Layer;
+
+    /// <summary>The physics layer (0..31); its colliders hear of a change.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (ColliderCount > 0) Collider.ObjectChanged(this);
+        }
+    }
 
     /// <summary>The object's transform, made with it.</summary>
     public Transform Transform { get; }

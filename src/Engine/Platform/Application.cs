@@ -43,6 +43,9 @@ public sealed class ApplicationState
     /// <summary>How links are opened: the desktop opener, or the log in runs without a person.</summary>
     public IUrlOpener UrlOpener { get; set; } = new XdgUrlOpener();
 
+    /// <summary>The device's local clock as the game's rules read it; runs without a person stop it.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>Window size in pixels, kept up to date by the window host (1280×720 when headless).</summary>
     public int ScreenWidth = 1280, ScreenHeight = 720;
 
@@ -75,6 +78,9 @@ public static class Application
 
     /// <summary>Whether the host stops after this frame.</summary>
     public static bool IsQuitting => S.QuitRequested;
+
+    /// <summary>The device's local clock as the game's rules read it.</summary>
+    public static TimeProvider Clock => S.Clock;
 
     /// <summary>Opens an http or https address in the browser; anything else is logged and ignored.</summary>
     public static void OpenURL(string url)
