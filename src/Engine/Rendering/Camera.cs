@@ -12,6 +12,12 @@ public sealed class Camera : Behaviour
     /// <summary>Which camera draws: the highest depth wins.</summary>
     public float Depth;
 
+    /// <summary>
+    /// Extra light on everything this camera draws, as a share of the scene's ambient light: a view from high above
+    /// sees mostly the tops of things against a dark floor, and a little fill lets what it follows read clearly.
+    /// </summary>
+    public float FillLight;
+
     /// <summary>The camera tagged "MainCamera", if active.</summary>
     public static Camera Main
     {
