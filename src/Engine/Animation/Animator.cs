@@ -50,21 +50,28 @@ public sealed class Animator : Behaviour
     /// <summary>Passes through the current state's clip: 0 at entry, 1 at the end of one pass, above 1 once a looping clip has wrapped.</summary>
     public float NormalizedTime => _state >= 0 ? _stateTime / _controller.States[_state].Clip.Length : 0f;
 
+    /// <summary>Whether a cross-fade between states is running.</summary>
     public bool IsInTransition => _fade > 0f;
 
+    /// <summary>Whether the controller has a parameter called <paramref name="name"/>.</summary>
     public bool HasParameter(string name) => _controller != null && _controller.ParameterIndex(name) >= 0;
 
+    /// <summary>Sets bool parameter <paramref name="name"/>.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
+    /// <summary>Reads bool parameter <paramref name="name"/>.</summary>
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f;
 
+    /// <summary>Sets float parameter <paramref name="name"/>.</summary>
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
 
+    /// <summary>Reads float parameter <paramref name="name"/>.</summary>
     public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
 
     /// <summary>Sets a trigger; it stays set until a rule that tests it is taken.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
 
+    /// <summary>Clears trigger <paramref name="name"/> before a rule takes it.</summary>
     public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
     private void Set(string name, AnimatorParameterType type, float value)
@@ -90,8 +97,11 @@ public sealed class Animator : Behaviour
         return -1;
     }
 
-    /// <summary>Picks the state, advances by <paramref name="dt"/> seconds and poses the rig.</summary>
-    internal void Evaluate(float dt)
+    /// <summary>
+    /// Picks the state and advances by <paramref name="dt"/> seconds, then poses the rig when
+    /// <paramref name="pose"/> says someone will see it: states, times and fades are what rules read, the pose only shows.
+    /// </summary>
+    internal void Evaluate(float dt, bool pose)
     {
         if (_controller == null || _controller.States.Count == 0) return;
         if (_rig == null) Bind();
@@ -104,8 +114,19 @@ public sealed class Animator : Behaviour
             _fadeElapsed += dt * Speed;
             if (_from >= 0) _fromTime += dt * rate * states[_from].Speed;
         }
+        bool fading = _fade > 0f && _fadeElapsed < _fade;
+        if (!fading)
+        {
+            _fade = 0f;
+            _from = -1;
+        }
+        if (pose) Pose(fading);
+    }
+
+    private void Pose(bool fading)
+    {
         Sample(_state, _stateTime, _offsets, _rotations);
-        if (_fade > 0f && _fadeElapsed < _fade)
+        if (fading)
         {
             if (_from >= 0) Sample(_from, _fromTime, _fromOffsets, _fromRotations);
             float w = _fadeElapsed / _fade;
@@ -117,8 +138,6 @@ public sealed class Animator : Behaviour
         }
         else
         {
-            _fade = 0f;
-            _from = -1;
             Array.Copy(_offsets, _shownOffsets, _rig.Count);
             Array.Copy(_rotations, _shownRotations, _rig.Count);
         }
@@ -217,6 +236,7 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);

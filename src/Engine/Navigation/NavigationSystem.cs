@@ -6,6 +6,17 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class NavigationSystem(EngineHost host) : IEngineSystem
 {
+    /// <summary>Agents farther than this from <see cref="Focus"/> steer less often.</summary>
+    public const float FarDistance = 50f;
+
+    /// <summary>A far agent steers once in this many frames.</summary>
+    public const int FarStride = 4;
+
+    private int _joined;
+
+    /// <summary>Where play happens (the player); null, the default, lets every agent steer every frame.</summary>
+    public Transform Focus { get; set; }
+
     private readonly Dictionary<Scene, NavGrid> _grids = new();
     internal readonly List<NavMeshAgent> Agents = new();
     internal readonly List<NavObstacle> Obstacles = new();
@@ -13,10 +24,12 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     private readonly List<NavObstacle> _pushers = new();
     private int _pushersFrame = -1;
 
+    /// <inheritdoc/>
     public void ComponentAdded(Component component)
     {
         if (component is NavMeshAgent a)
         {
+            a.StrideTurn = _joined++ % FarStride;
             Agents.Add(a);
             Neighbourhood.Invalidate();
         }
@@ -27,6 +40,16 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         }
     }
 
+    /// <summary>True when a far agent sits this frame out; it steers on its turn with the time it missed.</summary>
+    internal bool SteersLater(NavMeshAgent agent)
+    {
+        var focus = Focus;
+        if (focus == null || focus.IsDestroyed || (host.Time.FrameCount + agent.StrideTurn) % FarStride == 0) return false;
+        var d = focus.Position - agent.Transform.Position;
+        return d.X * d.X + d.Z * d.Z > FarDistance * FarDistance;
+    }
+
+    /// <inheritdoc/>
     public void ComponentRemoved(Component component)
     {
         if (component is NavMeshAgent a)
@@ -56,6 +79,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         return _pushers;
     }
 
+    /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
         foreach (var s in _grids.Keys.ToArray())

@@ -14,9 +14,13 @@ public sealed class CompoundCollider : Component
     /// <summary>Shapes added from now on are triggers.</summary>
     public bool IsTrigger;
 
-    /// <summary>Stands for every shape when pairs are told apart; negative, so it never meets a collider's serial.</summary>
+    /// <summary>
+    /// Stands for every shape when pairs are told apart; negative, so it never meets a collider's serial, and
+    /// rising with each compound made, so pairs ordered by key keep the order the compounds were made in.
+    /// </summary>
     internal int PairKey { get; private set; } = NextKey();
 
+    /// <summary>Adds a box of <paramref name="size"/> at <paramref name="center"/> to the union.</summary>
     public BoxCollider AddBox(Vector3 center, Vector3 size)
     {
         var box = Join(GameObject.AddComponent<BoxCollider>());
@@ -25,6 +29,7 @@ public sealed class CompoundCollider : Component
         return box;
     }
 
+    /// <summary>Adds a sphere of <paramref name="radius"/> at <paramref name="center"/> to the union.</summary>
     public SphereCollider AddSphere(Vector3 center, float radius)
     {
         var sphere = Join(GameObject.AddComponent<SphereCollider>());
@@ -33,6 +38,7 @@ public sealed class CompoundCollider : Component
         return sphere;
     }
 
+    /// <summary>Adds a capsule at <paramref name="center"/> of <paramref name="radius"/> and <paramref name="height"/> along <paramref name="direction"/> to the union.</summary>
     public CapsuleCollider AddCapsule(Vector3 center, float radius, float height, CapsuleDirection direction)
     {
         var capsule = Join(GameObject.AddComponent<CapsuleCollider>());
@@ -47,7 +53,8 @@ public sealed class CompoundCollider : Component
         return shape;
     }
 
-    private static int NextKey() => -Interlocked.Increment(ref s_lastKey);
+    private static int NextKey() => int.MinValue + Interlocked.Increment(ref s_lastKey);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original) => PairKey = NextKey();
 }

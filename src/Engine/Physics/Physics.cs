@@ -6,9 +6,17 @@ public static class Physics
     /// <summary>A layer mask with every layer.</summary>
     public const int AllLayers = ~0;
 
+    /// <summary>
+    /// The layer of sense volumes: wide triggers round a creature that only listen for what they are for.
+    /// They never pair with each other, pair only with the layers <see cref="SetSensedLayers"/> names, and no
+    /// ray cast or overlap sees them, whatever its mask.
+    /// </summary>
+    public const int SensesLayer = 6;
+
     private static PhysicsWorld World
         => EngineHost.Current.GetSystem<PhysicsWorld>() ?? throw new InvalidOperationException("The running host has no physics world.");
 
+    /// <summary>The pull on every body that uses gravity.</summary>
     public static Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
     /// <summary>Whether queries hit triggers unless they say otherwise; true by default.</summary>
@@ -17,7 +25,11 @@ public static class Physics
     /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through and ignore each other.</summary>
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => World.IgnoreLayerCollision(a, b, ignore);
 
+    /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> pass through each other.</summary>
     public static bool GetIgnoreLayerCollision(int a, int b) => World.GetIgnoreLayerCollision(a, b);
+
+    /// <summary>Lets the volumes on <see cref="SensesLayer"/> pair with the layers of <paramref name="layerMask"/> only.</summary>
+    public static void SetSensedLayers(int layerMask) => World.SetSensedLayers(layerMask);
 
     /// <summary>True when the ray enters a collider within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,

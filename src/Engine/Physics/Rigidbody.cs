@@ -22,13 +22,19 @@ public sealed class Rigidbody : Component
 {
     private float _mass = 1f;
     internal Vector3 PendingAcceleration;
+    /// <summary>The colliders that ride with this body, kept by the physics world as they join, leave or move.</summary>
+    internal List<Collider> Colliders = new();
     internal List<Collider> StepColliders = new();
     internal int SimulatedStep = -1;
+    internal bool WasSimulated;
 
+    /// <summary>Velocity in units per second.</summary>
     public Vector3 Velocity { get; set; }
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>Whether the body is moved only by code, not by forces.</summary>
     public bool IsKinematic { get; set; }
 
     /// <summary>Mass in kilograms; it shares out pushes between two bodies and scales forces.</summary>
@@ -54,10 +60,13 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         PendingAcceleration = Vector3.Zero;
+        Colliders = new List<Collider>();
         StepColliders = new List<Collider>();
         SimulatedStep = -1;
+        WasSimulated = false;
     }
 }
