@@ -27,16 +27,30 @@ if (options.ShowHelp)
     Console.WriteLine(LaunchOptions.Help);
     return 0;
 }
+string prefsPath;
+try
+{
+    prefsPath = SqlitePrefsStore.CheckPath(options.Prefs ?? PrefsLocation.DefaultPath());
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine($"Howlwood: {e.Message}. Choose another file with --prefs PATH.");
+    return 1;
+}
 if (!options.Headless && !Display.IsAvailable(out var reason))
 {
     Console.Error.WriteLine($"Howlwood needs a graphical display ({reason}). To run without a window, start it with --headless.");
     return 2;
 }
 
-var prefsPath = Path.GetFullPath(options.Prefs ?? PrefsLocation.DefaultPath());
+// Listening from the start: a stop that comes while the game loads still ends with a clean close.
+using var signals = new StopSignals();
 var log = new LogSink();
 log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
-using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log);
+var prefs = SqlitePrefsStore.Open(prefsPath, log.Write, SavedKeyRules.All);
+// The player hears of it here in one line, and on screen from the banner.
+if (prefs.SaveProblem != null) Console.Error.WriteLine($"Howlwood: progress cannot be saved to {prefsPath}: {prefs.SaveProblem}. Playing on without saving.");
+using var host = new EngineHost(prefs, log);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
 HowlwoodScenes.RegisterAll(host.Scenes);
 
@@ -52,7 +66,17 @@ if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt
 
 var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
 WindowHost window = options.Headless ? null : WindowHost.Open(host);
-if (window != null) ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
+if (window != null)
+{
+    ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
+    Display.OnLost(() =>
+    {
+        // Called from inside the frame's drawing: the frame's rules have run, so its writes are whole.
+        log.Write("Howlwood stopped: the display was lost.");
+        host.Dispose();
+        Environment.Exit(DisplayLost);
+    });
+}
 using (window)
 {
     Func<string, bool> screenshot = path =>
@@ -64,7 +88,7 @@ using (window)
         : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, options.Seed)
         : options.Autoplay ? new AutoplayRun(Console.WriteLine)
         : null;
-    var session = new Session(host, options, driver, screenshot);
+    var session = new Session(host, options, driver, screenshot, signals);
 
     host.Scenes.LoadNow(scene);
     DesktopServices.Install(options.ShowFramesPerSecond);
@@ -77,5 +101,12 @@ using (window)
         }
         host.Step(options.FixedFrameTime || window == null ? ScriptRunner.FrameTime : window.LastFrameSeconds);
     }
+    log.Write("Howlwood stopped: the window was closed.");
 }
 return 0;
+
+partial class Program
+{
+    /// <summary>The exit code of a game whose display went away during play.</summary>
+    private const int DisplayLost = 4;
+}

@@ -3,16 +3,22 @@ using Howlwood.Engine;
 namespace Howlwood;
 
 /// <summary>
-/// Decides, before each frame, whether the run goes on: the game asked to quit, the script ended or failed,
-/// the bot or the monkey ended, or the frame limit was reached. The same rules hold with and without a window.
+/// Decides, before each frame, whether the run goes on: a stop signal came, the game asked to quit, the script
+/// ended or failed, the bot or the monkey ended, or the frame limit was reached. The same rules hold with and
+/// without a window.
 /// </summary>
-public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver driver, Func<string, bool> screenshot)
+public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver driver, Func<string, bool> screenshot, StopSignals signals)
 {
     private int _frame;
 
     /// <summary>The process exit code once the run is over; null while it goes on.</summary>
     public int? BeforeFrame()
     {
+        if (signals.Received is string signal)
+        {
+            host.Log.Write($"Howlwood stopped by signal {signal}.");
+            return 0;
+        }
         if (driver != null)
         {
             var state = driver.BeforeFrame(host);

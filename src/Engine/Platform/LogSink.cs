@@ -33,6 +33,7 @@ public sealed class LogSink : IDisposable
 
     public void Write(string line)
     {
+        line = LogText.Cut(line);
         lock (_gate)
         {
             _recent.Enqueue(line);

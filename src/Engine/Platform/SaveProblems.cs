@@ -1,0 +1,22 @@
+using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
+
+namespace Howlwood.Engine;
+
+/// <summary>Why the preferences cannot be written, in the player's words.</summary>
+internal static class SaveProblems
+{
+    public const string Locked = "another copy of Howlwood has this save open";
+    public const string DiskFull = "the disk is full";
+
+    private const int NoSpaceLeft = 28;
+
+    public static string Of(Exception e) => e switch
+    {
+        SqliteException { SqliteErrorCode: SQLITE_FULL } or IOException { HResult: NoSpaceLeft } => DiskFull,
+        SqliteException { SqliteErrorCode: SQLITE_READONLY } => "the save file is read-only",
+        SqliteException { SqliteErrorCode: SQLITE_CANTOPEN } or UnauthorizedAccessException => "the save folder cannot be written",
+        SqliteException { SqliteErrorCode: SQLITE_BUSY or SQLITE_LOCKED } => "another program is using the save file",
+        _ => "the save file cannot be written",
+    };
+}

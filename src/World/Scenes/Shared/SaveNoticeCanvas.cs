@@ -1,0 +1,32 @@
+using Howlwood.Game;
+
+namespace Howlwood.World;
+
+/// <summary>The banner that says progress cannot be saved: a slim panel at the top of the screen, above everything.</summary>
+public static class SaveNoticeCanvas
+{
+    public const string Name = "SaveNotice";
+
+    // Above the advert overlay: the player must read this even over an interstitial.
+    private const int SortOrder = 1100;
+
+    /// <summary>Builds the banner hidden, for the whole run; it shows itself when the store reports a problem.</summary>
+    public static SaveNotice Build()
+    {
+        var canvas = UiKit.Canvas(Name, SortOrder);
+        var banner = UiKit.Picture(canvas.Transform, "Banner", null, Theme.Panel.WithAlpha(0.95f), UiKit.TopCentre, new Vector2(860, 78), new Vector2(0, 14));
+        banner.CornerRadius = Theme.Corner;
+        banner.Shadow = true;
+        banner.Outline = 2f;
+        banner.OutlineColor = Theme.Ember;
+        UiKit.Label(banner.Transform, "Title", "Progress cannot be saved", 24, Theme.Amber, UiKit.TopCentre, new Vector2(820, 30), new Vector2(0, 8), bold: true);
+        var message = UiKit.Label(banner.Transform, "Message", "", 18, Theme.Cream, UiKit.TopCentre, new Vector2(820, 30), new Vector2(0, 40));
+        banner.GameObject.SetActive(false);
+
+        var notice = canvas.GameObject.AddComponent<SaveNotice>();
+        notice.banner = banner.GameObject;
+        notice.message = message;
+        EngineObject.DontDestroyOnLoad(canvas.GameObject);
+        return notice;
+    }
+}
