@@ -18,7 +18,7 @@ public class SaveNotice : Behaviour
     private string _told;
     private float _age;
 
-    protected override void Awake()
+    protected override void Start()
     {
         _parts = banner.GetComponentsInChildren<Graphic>(true);
         _colours = _parts.Select(p => p.Color).ToArray();
