@@ -73,6 +73,7 @@ if (window != null)
     {
         // Called from inside the frame's drawing: the frame's rules have run, so its writes are whole.
         log.Write("Howlwood stopped: the display was lost.");
+        Console.Error.WriteLine("Howlwood: the display was lost during play, so the game has stopped.");
         host.Dispose();
         Environment.Exit(DisplayLost);
     });

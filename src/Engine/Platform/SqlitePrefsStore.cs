@@ -67,7 +67,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             writer?.Dispose();
-            return ReadOnly(path, SaveProblems.Of(e), e.Message, log, rules);
+            return ReadOnly(path, SaveProblems.Of(e), e.Message.TrimEnd('.'), log, rules);
         }
     }
 
@@ -120,7 +120,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         {
             // The queue is kept, so the next save tries again; say so once, not every frame.
             if (SaveProblem == null)
-                _log($"Progress could not be saved to {Path}: {SaveProblems.Of(e)} ({e.Message}); trying again at the next save.");
+                _log($"Progress could not be saved to {Path}: {SaveProblems.Of(e)} ({e.Message.TrimEnd('.')}); trying again at the next save.");
             SaveProblem = SaveProblems.Of(e);
             return;
         }
@@ -150,7 +150,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         catch (SqliteException e)
         {
             // Not lost: the journal stays beside the file and the next open merges it.
-            _log($"Preferences journal of {Path} could not be merged at close ({e.Message}).");
+            _log($"Preferences journal of {Path} could not be merged at close ({e.Message.TrimEnd('.')}).");
         }
         _connection.Dispose();
         _writer.Dispose();
@@ -258,7 +258,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log($"Preferences file {path} cannot be read ({e.Message}); the game starts from defaults.");
+            log($"Preferences file {path} cannot be read ({e.Message.TrimEnd('.')}); the game starts from defaults.");
             return new();
         }
     }

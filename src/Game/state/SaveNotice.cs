@@ -30,7 +30,7 @@ public class SaveNotice : Behaviour
         if (problem != null && problem != _told)
         {
             _told = problem;
-            message.Value = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}. You can play on; changes last only until the game closes.";
+            message.Value = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}. Play on: changes last until the game closes.";
             _age = 0f;
             banner.SetActive(true);
         }

@@ -14,13 +14,13 @@ public static class SaveNoticeCanvas
     public static SaveNotice Build()
     {
         var canvas = UiKit.Canvas(Name, SortOrder);
-        var banner = UiKit.Picture(canvas.Transform, "Banner", null, Theme.Panel.WithAlpha(0.95f), UiKit.TopCentre, new Vector2(860, 78), new Vector2(0, 14));
+        var banner = UiKit.Picture(canvas.Transform, "Banner", null, Theme.Panel.WithAlpha(0.95f), UiKit.TopCentre, new Vector2(740, 74), new Vector2(0, 14));
         banner.CornerRadius = Theme.Corner;
         banner.Shadow = true;
         banner.Outline = 2f;
         banner.OutlineColor = Theme.Ember;
-        UiKit.Label(banner.Transform, "Title", "Progress cannot be saved", 24, Theme.Amber, UiKit.TopCentre, new Vector2(820, 30), new Vector2(0, 8), bold: true);
-        var message = UiKit.Label(banner.Transform, "Message", "", 18, Theme.Cream, UiKit.TopCentre, new Vector2(820, 30), new Vector2(0, 40));
+        UiKit.Label(banner.Transform, "Title", "Progress cannot be saved", 24, Theme.Amber, UiKit.TopCentre, new Vector2(710, 30), new Vector2(0, 7), bold: true);
+        var message = UiKit.Label(banner.Transform, "Message", "", 18, Theme.Cream, UiKit.TopCentre, new Vector2(710, 28), new Vector2(0, 38));
         banner.GameObject.SetActive(false);
 
         var notice = canvas.GameObject.AddComponent<SaveNotice>();
