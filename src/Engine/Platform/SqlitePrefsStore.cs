@@ -67,7 +67,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             writer?.Dispose();
-            return ReadOnly(path, SaveProblems.Of(e), e.Message.TrimEnd('.'), log, rules);
+            return ReadOnly(path, SaveProblems.Of(e, path), e.Message.TrimEnd('.'), log, rules);
         }
     }
 
@@ -119,9 +119,10 @@ public sealed class SqlitePrefsStore : IPrefsStore
         catch (SqliteException e)
         {
             // The queue is kept, so the next save tries again; say so once, not every frame.
+            var problem = SaveProblems.Of(e, Path);
             if (SaveProblem == null)
-                _log($"Progress could not be saved to {Path}: {SaveProblems.Of(e)} ({e.Message.TrimEnd('.')}); trying again at the next save.");
-            SaveProblem = SaveProblems.Of(e);
+                _log($"Progress could not be saved to {Path}: {problem} ({e.Message.TrimEnd('.')}); trying again at the next save.");
+            SaveProblem = problem;
             return;
         }
         if (SaveProblem != null)
