@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Howlwood;
 using Howlwood.Autoplay;
 using Howlwood.Engine;
@@ -10,7 +11,7 @@ IReadOnlyList<ScriptCommand> commands = null;
 try
 {
     options = LaunchOptions.Parse(args);
-    if (options.Script != null) commands = Script.Parse(File.ReadAllText(options.Script));
+    if (options.Script != null && !options.ScriptFromStdin) commands = Script.Parse(File.ReadAllText(options.Script));
 }
 catch (ArgumentException e)
 {
@@ -45,12 +46,17 @@ if (!options.Headless && !Display.IsAvailable(out var reason))
 
 // Listening from the start: a stop that comes while the game loads still ends with a clean close.
 using var signals = new StopSignals();
-var log = new LogSink();
-log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
+// The log goes to its file; the terminal carries only what was asked for, unless --verbose.
+var log = new LogSink { Echo = options.Verbose ? Console.Error : null };
+var logPath = Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log");
+log.OpenFile(logPath);
+if (!log.HasFile && !options.Verbose) Console.Error.WriteLine($"Howlwood: the log {logPath} cannot be written; --verbose shows it here.");
+int seed = options.ChooseSeed(() => RandomNumberGenerator.GetInt32(int.MaxValue));
+log.Write($"Seed {seed} (replay with --seed {seed})");
 var prefs = SqlitePrefsStore.Open(prefsPath, log.Write, SavedKeyRules.All);
 // The player hears of it here in one line, and on screen from the banner.
 if (prefs.SaveProblem != null) Console.Error.WriteLine($"Howlwood: progress cannot be saved to {prefsPath}: {prefs.SaveProblem}. Playing on without saving.");
-using var host = new EngineHost(prefs, log);
+using var host = new EngineHost(prefs, log, seed);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
 HowlwoodScenes.RegisterAll(host.Scenes);
 
@@ -62,7 +68,7 @@ if (!host.Scenes.Exists(scene))
 }
 if (options.Level is int level) LevelController.SelectedLevel = level;
 // Opening a gameplay scene by name stands in for the menu button that would have marked free mode or a story level.
-if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt("FreeMood", scene == GamePlayScene.FreeModeName ? 1 : 0);
+if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt(SaveKeys.FreeMood, scene == GamePlayScene.FreeModeName ? 1 : 0);
 
 var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
 WindowHost window = options.Headless ? null : WindowHost.Open(host);
@@ -80,16 +86,12 @@ if (window != null)
 }
 using (window)
 {
-    Func<string, bool> screenshot = path =>
-    {
-        window?.RequestScreenshot(path);
-        return window != null;
-    };
-    IFrameDriver driver = commands != null ? new ScriptRunner(commands, screenshot, path => StateDump.Write(host, path, gameAssemblies))
-        : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, options.Seed)
+    IFrameDriver driver = commands != null ? ScriptRunner.FromCommands(commands, Console.Out, window, gameAssemblies)
+        : options.ScriptFromStdin ? ScriptRunner.Lockstep(Console.In, Console.Out, window, gameAssemblies)
+        : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, seed)
         : options.Autoplay ? new AutoplayRun(Console.WriteLine)
         : null;
-    var session = new Session(host, options, driver, screenshot, signals);
+    var session = new Session(host, options, driver, window, signals);
 
     host.Scenes.LoadNow(scene);
     DesktopServices.Install(options.ShowFramesPerSecond);

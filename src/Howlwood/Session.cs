@@ -7,7 +7,7 @@ namespace Howlwood;
 /// ended or failed, the bot or the monkey ended, or the frame limit was reached. The same rules hold with and
 /// without a window.
 /// </summary>
-public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver driver, Func<string, bool> screenshot, StopSignals signals)
+public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver driver, IScreenCapture capture, StopSignals signals)
 {
     private int _frame;
 
@@ -33,9 +33,16 @@ public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver
         _frame++;
         if (options.Frames is int last)
         {
-            if (_frame > last) return 0;
-            if (_frame == last && options.Screenshot != null) screenshot(options.Screenshot);
+            if (_frame > last) return ScreenshotOutcome();
+            if (_frame == last && options.Screenshot != null) capture?.Request(options.Screenshot);
         }
         return null;
+    }
+
+    private int ScreenshotOutcome()
+    {
+        if (options.Screenshot == null || capture?.Failure is not { } failure) return 0;
+        Console.Error.WriteLine($"Howlwood: {failure}");
+        return 3;
     }
 }

@@ -19,6 +19,9 @@ public abstract class Collider : Component
     internal WorldShape Shape;
     internal Rigidbody Body;
 
+    /// <summary>The compound this collider is one shape of, if any; the cloner points a copy at the copy's compound.</summary>
+    internal CompoundCollider Compound;
+
     /// <summary>A disabled collider takes no part in physics; objects inside it get their exits.</summary>
     public bool Enabled
     {
@@ -47,6 +50,9 @@ public abstract class Collider : Component
     private protected void ShapeChanged() => _shapeVersion++;
 
     internal abstract WorldShape ComputeShape();
+
+    /// <summary>Tells pairs apart: the shapes of one compound share their compound's key.</summary>
+    internal int PairKey => Compound is { } compound ? compound.PairKey : Serial;
 
     /// <summary>An object whose destruction was asked for this frame takes part in nothing more.</summary>
     internal static bool IsGoing(GameObject go)

@@ -27,7 +27,9 @@ internal sealed class ContactEvents(EngineHost host)
 
     public void Add(Collider a, Collider b, bool trigger, in Contact contact)
     {
-        long key = a.Serial < b.Serial ? ((long)a.Serial << 32) | (uint)b.Serial : ((long)b.Serial << 32) | (uint)a.Serial;
+        // Shapes of one compound share a key, so the union of their overlaps is one pair: its first shape speaks for it.
+        int ka = a.PairKey, kb = b.PairKey;
+        long key = ka < kb ? ((long)ka << 32) | (uint)kb : ((long)kb << 32) | (uint)ka;
         _current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal));
     }
 

@@ -14,8 +14,8 @@ internal static class PrefsFile
     public const long SchemaVersion = 1;
 
     private const string Damaged = "was damaged";
-    private static readonly byte[] s_sqliteMagic = "SQLite format 3\0"u8.ToArray();
-    private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
+    private static readonly byte[] SqliteMagic = "SQLite format 3\0"u8.ToArray();
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>
     /// The full form of <paramref name="path"/> when the game may keep its store there: a new file, an empty one,
@@ -75,7 +75,7 @@ internal static class PrefsFile
             aside = $"{stem}-{counter}";
 
         File.Move(path, aside);
-        foreach (var suffix in s_companionSuffixes)
+        foreach (var suffix in CompanionSuffixes)
         {
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, aside + suffix);
@@ -102,7 +102,7 @@ internal static class PrefsFile
             // Unreadable: the store cannot open it either and says so; nothing is renamed without a look inside.
             return true;
         }
-        if (!header.AsSpan().StartsWith(s_sqliteMagic))
+        if (!header.AsSpan().StartsWith(SqliteMagic))
             return false;
         if (header.Length < 72)
             return true;

@@ -12,22 +12,22 @@ public static class SavedKeyRules
 
     public static readonly IReadOnlyList<PrefsRule> All =
     [
-        new("TotalLevelsUnlock", PrefsKind.Int, 1, StoryLevel.Last, Clamp: true),
-        new("TotalStars", PrefsKind.Int, 0, int.MaxValue, Clamp: true),
-        new("TotalEarnedCoins", PrefsKind.Int, 0, int.MaxValue, Clamp: true),
+        new(SaveKeys.TotalLevelsUnlock, PrefsKind.Int, 1, StoryLevel.Last, Clamp: true),
+        new(SaveKeys.TotalStars, PrefsKind.Int, 0, int.MaxValue, Clamp: true),
+        new(SaveKeys.TotalEarnedCoins, PrefsKind.Int, 0, int.MaxValue, Clamp: true),
         // The switches are stored inverted, and any value other than 0 means off.
-        new("IsSoundOn", PrefsKind.Int),
-        new("IsMusicOn", PrefsKind.Int),
-        new("SelectedDragon", PrefsKind.Int, 0, LastWolfIndex),
-        new("Player_2", PrefsKind.Int, 0, 1),
-        new("Player_3", PrefsKind.Int, 0, 1),
-        new("Player_4", PrefsKind.Int, 0, 1),
-        new("FreeMood", PrefsKind.Int, 0, 1),
-        new("LevelNo", PrefsKind.Int, 1, StoryLevel.Last),
-        new("PrevLevel", PrefsKind.Int, 1, StoryLevel.Last),
-        new("RateUs_", PrefsKind.Int, 0, 1),
-        new("Water_For_Lvl_1", PrefsKind.Int, 0, 1),
-        new(KeltoApplication.SceneToLoadKey, PrefsKind.String),
-        .. Enumerable.Range(1, StoryLevel.Last).Select(level => new PrefsRule(level + "_Star_", PrefsKind.Int, 0, StarsPerLevel, Clamp: true)),
+        new(SaveKeys.IsSoundOn, PrefsKind.Int),
+        new(SaveKeys.IsMusicOn, PrefsKind.Int),
+        new(SaveKeys.SelectedDragon, PrefsKind.Int, 0, LastWolfIndex),
+        new(SaveKeys.BoughtWolf(2), PrefsKind.Int, 0, 1),
+        new(SaveKeys.BoughtWolf(3), PrefsKind.Int, 0, 1),
+        new(SaveKeys.BoughtWolf(4), PrefsKind.Int, 0, 1),
+        new(SaveKeys.FreeMood, PrefsKind.Int, 0, 1),
+        new(SaveKeys.LevelNo, PrefsKind.Int, 1, StoryLevel.Last),
+        new(SaveKeys.PrevLevel, PrefsKind.Int, 1, StoryLevel.Last),
+        new(SaveKeys.RateUs, PrefsKind.Int, 0, 1),
+        new(SaveKeys.Level1Water, PrefsKind.Int, 0, 1),
+        new(SaveKeys.SceneToLoad, PrefsKind.String),
+        .. Enumerable.Range(1, StoryLevel.Last).Select(level => new PrefsRule(SaveKeys.LevelStars(level), PrefsKind.Int, 0, StarsPerLevel, Clamp: true)),
     ];
 }

@@ -13,7 +13,7 @@ public sealed class LongLogValueTests : IDisposable
     public void A_ten_megabyte_scene_name_in_the_save_is_logged_as_one_short_line_that_gives_its_length()
     {
         var logPath = Path.Combine(_folder, "howlwood.log");
-        var log = new LogSink { WriteToConsole = false };
+        var log = new LogSink();
         log.OpenFile(logPath);
         var name = new string('x', 10_000_000);
         using (var host = new EngineHost(new MemoryPrefsStore(), log))

@@ -33,8 +33,8 @@ public sealed class UnwritableSaveTests : IDisposable
             var ui = MenuWorld.Ui;
             Assert.Equal("16000", ui.totalScoreText.Value);
             var notice = EngineObject.FindObjectOfType<SaveNotice>();
-            Assert.True(notice.banner.ActiveSelf);
-            Assert.StartsWith(char.ToUpperInvariant(problem[0]) + problem[1..], notice.message.Value);
+            Assert.True(notice.Banner.ActiveSelf);
+            Assert.StartsWith(char.ToUpperInvariant(problem[0]) + problem[1..], notice.Message.Value);
             Assert.Single(_folder.Log, line => line.Contains("cannot be saved"));
 
             world.Click("EnablePopUp PlayerSelection");
@@ -44,8 +44,8 @@ public sealed class UnwritableSaveTests : IDisposable
             Assert.Equal("9000", ui.totalScoreText.Value);
 
             // The banner lets the pointer through while it shows, and goes after its time.
-            world.RunFor(notice.showSeconds + 0.1f);
-            Assert.False(notice.banner.ActiveSelf);
+            world.RunFor(notice.ShowSeconds + 0.1f);
+            Assert.False(notice.Banner.ActiveSelf);
             Assert.Equal(0, world.Host.Log.ErrorCount);
         }
 
@@ -69,7 +69,7 @@ public sealed class UnwritableSaveTests : IDisposable
 
         using var world = OpenMenu(_folder.Open(SavedKeyRules.All));
         Assert.Equal("0", MenuWorld.Ui.totalScoreText.Value);
-        Assert.False(EngineObject.FindObjectOfType<SaveNotice>().banner.ActiveSelf);
+        Assert.False(EngineObject.FindObjectOfType<SaveNotice>().Banner.ActiveSelf);
         world.Click("EnablePopUp Levels");
         world.Step();
 

@@ -24,8 +24,8 @@ public static class SaveNoticeCanvas
         banner.GameObject.SetActive(false);
 
         var notice = canvas.GameObject.AddComponent<SaveNotice>();
-        notice.banner = banner.GameObject;
-        notice.message = message;
+        notice.Banner = banner.GameObject;
+        notice.Message = message;
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
         return notice;
     }
