@@ -58,6 +58,10 @@ var prefs = SqlitePrefsStore.Open(prefsPath, log.Write, SavedKeyRules.All);
 if (prefs.SaveProblem != null) Console.Error.WriteLine($"Howlwood: progress cannot be saved to {prefsPath}: {prefs.SaveProblem}. Playing on without saving.");
 using var host = new EngineHost(prefs, log, seed);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
+// The sky starts at the device's hour; a run that must replay starts every time on the same summer morning.
+if (!options.PersonPlays) host.Application.Clock = new StoppedClock(new DateTime(2026, 6, 21, 10, 0, 0));
+// Nobody sees a headless run, so the host skips the work that only shows.
+host.Watched = !options.Headless;
 HowlwoodScenes.RegisterAll(host.Scenes);
 
 var scene = options.Scene ?? HowlwoodScenes.First;
@@ -87,7 +91,7 @@ if (window != null)
 using (window)
 {
     IFrameDriver driver = commands != null ? ScriptRunner.FromCommands(commands, Console.Out, window, gameAssemblies)
-        : options.ScriptFromStdin ? ScriptRunner.Lockstep(Console.In, Console.Out, window, gameAssemblies)
+        : options.ScriptFromStdin ? ScriptRunner.Lockstep(signals.Interrupting(Console.In), Console.Out, window, gameAssemblies)
         : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, seed)
         : options.Autoplay ? new AutoplayRun(Console.WriteLine)
         : null;

@@ -14,6 +14,8 @@ public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver
     /// <summary>The process exit code once the run is over; null while it goes on.</summary>
     public int? BeforeFrame()
     {
+        // The driver first: a lockstep script waiting for its next line hears of a stop signal as the end of its input.
+        var state = driver?.BeforeFrame(host);
         if (signals.Received is string signal)
         {
             host.Log.Write($"Howlwood stopped by signal {signal}.");
@@ -21,7 +23,6 @@ public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver
         }
         if (driver != null)
         {
-            var state = driver.BeforeFrame(host);
             if (state == ScriptState.Failed)
             {
                 Console.Error.WriteLine(driver.Error);

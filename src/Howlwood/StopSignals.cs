@@ -10,6 +10,7 @@ namespace Howlwood;
 public sealed class StopSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] _registrations;
+    private readonly CancellationTokenSource _stop = new();
     private volatile string _received;
 
     public StopSignals() =>
@@ -17,6 +18,13 @@ public sealed class StopSignals : IDisposable
 
     /// <summary>The name of the first stop signal received, such as "SIGTERM", or null.</summary>
     public string Received => _received;
+
+    /// <summary>
+    /// <paramref name="input"/> as a reader whose next line is the end of input once a stop signal has come.
+    /// A read that waits on standard input cannot be interrupted, so a thread reads it ahead; the game still
+    /// takes the lines one at a time, in order.
+    /// </summary>
+    public TextReader Interrupting(TextReader input) => new StoppableReader(input, _stop.Token);
 
     public void Dispose()
     {
@@ -28,5 +36,6 @@ public sealed class StopSignals : IDisposable
         if (_received != null) return;
         _received = context.Signal.ToString();
         context.Cancel = true;
+        _stop.Cancel();
     }
 }

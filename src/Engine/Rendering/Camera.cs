@@ -8,6 +8,12 @@ public sealed class Camera : Behaviour
     public float FarClip = 400f;
     public float Depth;
 
+    /// <summary>
+    /// Extra light on everything this camera draws, as a share of the scene's ambient light: a view from high above
+    /// sees mostly the tops of things against a dark floor, and a little fill lets what it follows read clearly.
+    /// </summary>
+    public float FillLight;
+
     /// <summary>The camera tagged "MainCamera", if active.</summary>
     public static Camera Main
     {

@@ -19,6 +19,15 @@ public sealed class InstanceBatch : Component
 
     public bool Enabled = true;
 
+    /// <summary>Foliage a view looks through: instances standing between a view and what it follows may be faded.</summary>
+    public bool FadesInTheWay;
+
+    /// <summary>
+    /// Instances drawn see-through, by index, with their opacity (below 1); every other instance is solid. Set each
+    /// frame by whatever keeps the view clear; changing it costs the renderer nothing beyond the faded instances.
+    /// </summary>
+    public readonly Dictionary<int, float> Opacity = new();
+
     /// <summary>Bumped when the instance lists change, so the renderer rebuilds its copy.</summary>
     public int Version { get; private set; }
 

@@ -12,7 +12,7 @@ public static class AnimalFactory
 {
     public const int AnimalLayer = 4;
 
-    /// <summary>Raycasts pass through this layer, so an animal's wide senses never stop a bite.</summary>
+    /// <summary>Raycasts pass through this layer, so a wide volume never stops a bite.</summary>
     public const int IgnoreRaycastLayer = 2;
 
     private const float SenseRadius = 9f;
@@ -40,6 +40,7 @@ public static class AnimalFactory
         rigid.IsKinematic = true;
         rigid.Mass = 30f * look.BodyLength * look.BodyHeight * look.BodyWidth / 0.25f;
         var flight = go.AddComponent<AnimalFlight>();
+        go.AddComponent<StayInWorld>();
 
         var agent = go.AddComponent<NavMeshAgent>();
         agent.Radius = MathF.Max(0.4f, look.BodyWidth * 0.6f);
@@ -57,7 +58,7 @@ public static class AnimalFactory
         marker.Enabled = false;
         var voice = go.AddComponent<AudioSource>();
 
-        var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = IgnoreRaycastLayer };
+        var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = Physics.SensesLayer };
         var volume = senses.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = SenseRadius;

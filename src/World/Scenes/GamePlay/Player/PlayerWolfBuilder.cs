@@ -15,7 +15,7 @@ public static class PlayerWolfBuilder
     /// <summary>The wolf standing on <paramref name="ground"/> at <paramref name="position"/> (its height comes from the ground), facing <paramref name="heading"/> degrees.</summary>
     public static PlayerWolf Build(Vector3 position, HeightField ground = null, float heading = 0f)
     {
-        var root = new GameObject(Name) { Tag = "Player" };
+        var root = new GameObject(Name) { Tag = "Player", Layer = JungleWorld.WolfLayer };
         float y = ground != null && ground.Contains(position.X, position.Z) ? ground.SampleHeight(position.X, position.Z) : position.Y;
         root.Transform.Position = new Vector3(position.X, y, position.Z);
         root.Transform.EulerAngles = new Vector3(0, heading, 0);
@@ -40,11 +40,13 @@ public static class PlayerWolfBuilder
         capsule.Radius = 0.42f;
         capsule.Height = 1.9f;
         capsule.Center = new Vector3(0, 0.45f, 0);
-        root.AddComponent<WolfFooting>();
+        root.AddComponent<StayInWorld>();
 
         var library = SoundPlayer.Library;
         var voice = root.AddComponent<AudioSource>();
         var movement = root.AddComponent<FishController>();
+        // After the movement, so each step's stride is stood on the ground before physics looks at it.
+        root.AddComponent<WolfFooting>();
         var animation = root.AddComponent<My_AnimationHandler>();
         var weapon = root.AddComponent<PlayerWeapon3rdPerson>();
         weapon.HitTags = ["Respawn", "Enemy"];
