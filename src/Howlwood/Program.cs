@@ -39,6 +39,7 @@ log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
 using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
 HowlwoodScenes.RegisterAll(host.Scenes);
+KeyBindings.Read();
 
 var scene = options.Scene ?? HowlwoodScenes.First;
 if (!host.Scenes.Exists(scene))

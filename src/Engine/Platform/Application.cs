@@ -48,6 +48,12 @@ public sealed class ApplicationState
 
     public bool CursorVisible = true;
 
+    /// <summary>
+    /// Whether the window has the keyboard: the window host keeps it up to date; headless it stays true unless a
+    /// script or a test takes it away.
+    /// </summary>
+    public bool Focused = true;
+
     public bool CursorConfined;
 
     /// <summary>Directory for the log and other per-user files, beside the preference store.</summary>
@@ -65,6 +71,9 @@ public static class Application
     public static int TargetFrameRate { get => S.TargetFrameRate; set => S.TargetFrameRate = value; }
 
     public static bool IsQuitting => S.QuitRequested;
+
+    /// <summary>True while the game's window has the keyboard.</summary>
+    public static bool IsFocused => S.Focused;
 
     /// <summary>Opens an http or https address in the browser; anything else is logged and ignored.</summary>
     public static void OpenURL(string url)

@@ -19,6 +19,9 @@ public enum GamepadButton
 
 public enum GamepadAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger }
 
+/// <summary>Where the player's last input came from: the pointer on the screen's controls, the keys, or a gamepad.</summary>
+public enum InputDevice { Touch, Keyboard, Gamepad }
+
 /// <summary>What a device reports for one frame.</summary>
 public sealed class InputSnapshot
 {
@@ -59,6 +62,19 @@ public sealed class InputState
     /// <summary>Keys held by a script or a bot, merged with the device's.</summary>
     public HashSet<KeyCode> InjectedKeys { get; } = new();
 
+    // A stick or trigger pushed this far is the player reaching for the pad, not a resting stick's drift.
+    private const float PadActivity = 0.5f;
+
+    private readonly HashSet<KeyCode> _swallowed = new();
+    private bool _capturing;
+    private KeyCode? _captured;
+
+    /// <summary>
+    /// Where the last input came from. Keys and the gamepad set it as they are used; the game sets
+    /// <see cref="InputDevice.Touch"/> when the pointer presses its on-screen controls. It lasts across scenes.
+    /// </summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
+
     internal void BeginFrame()
     {
         (_previous, _current) = (_current, _previous);
@@ -67,6 +83,61 @@ public sealed class InputState
         _current.Pointer = pointer;
         Source?.Poll(_current);
         _current.Keys.UnionWith(InjectedKeys);
+        PointerDelta = _current.Pointer - _previous.Pointer;
+        SwallowCapturedKey();
+        NoteDevice();
+    }
+
+    private void NoteDevice()
+    {
+        if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
+        bool pad = _current.PadButtons.Count > 0;
+        foreach (float axis in _current.PadAxes) pad |= MathF.Abs(axis) > PadActivity;
+        if (pad) LastDevice = InputDevice.Gamepad;
+    }
+
+    /// <summary>
+    /// The next key to go down is taken for the caller (a "press a key" prompt) instead of reaching the game:
+    /// read it with <see cref="TakeCapturedKey"/>. That key stays unseen until it is let go.
+    /// </summary>
+    public void BeginKeyCapture()
+    {
+        _capturing = true;
+        _captured = null;
+    }
+
+    public void CancelKeyCapture()
+    {
+        _capturing = false;
+        _captured = null;
+    }
+
+    /// <summary>True from <see cref="BeginKeyCapture"/> until a key is taken or the capture is cancelled.</summary>
+    public bool IsCapturingKey => _capturing;
+
+    /// <summary>The key a capture caught, once; null while none has been caught.</summary>
+    public KeyCode? TakeCapturedKey()
+    {
+        var key = _captured;
+        _captured = null;
+        return key;
+    }
+
+    private void SwallowCapturedKey()
+    {
+        _swallowed.IntersectWith(_current.Keys);
+        if (_capturing)
+        {
+            foreach (var k in _current.Keys)
+            {
+                if (_previous.Keys.Contains(k) || _swallowed.Contains(k)) continue;
+                _captured = k;
+                _capturing = false;
+                _swallowed.Add(k);
+                break;
+            }
+        }
+        _current.Keys.ExceptWith(_swallowed);
     }
 
     public bool GetKey(KeyCode k) => _current.Keys.Contains(k);
@@ -100,6 +171,9 @@ public sealed class InputState
 
     /// <summary>Pointer position in window pixels, y down.</summary>
     public Vector2 PointerPosition => _current.Pointer;
+
+    /// <summary>How far the pointer moved since the last frame, in window pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
 
     public float ScrollDelta => _current.Wheel;
 
@@ -145,6 +219,8 @@ public static class Input
     public static bool GetMouseButtonDown(int i) => S.GetMouseButtonDown(i);
     public static bool GetMouseButtonUp(int i) => S.GetMouseButtonUp(i);
     public static Vector2 MousePosition => S.PointerPosition;
+    public static Vector2 MouseDelta => S.PointerDelta;
+    public static InputDevice LastDevice { get => S.LastDevice; set => S.LastDevice = value; }
     public static float ScrollDelta => S.ScrollDelta;
     public static bool GetPad(GamepadButton b) => S.GetPad(b);
     public static bool GetPadDown(GamepadButton b) => S.GetPadDown(b);

@@ -18,6 +18,9 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     /// <summary>True when the pointer press of this frame went to the UI.</summary>
     public bool PointerCaptured => _pointerOwner != null;
 
+    /// <summary>The control the pointer is pressing now, if any.</summary>
+    public Selectable PointerOwner => _pointerOwner;
+
     public void AfterInput()
     {
         var input = host.Input;

@@ -5,7 +5,9 @@ namespace Howlwood.Game.Tests;
 /// <summary>The real gameplay scene ("GamePlay" or free mode) playing one level, stepped headlessly.</summary>
 internal sealed class JungleLevel : IDisposable
 {
-    private readonly GameWorld _world = new();
+    private readonly GameWorld _world;
+
+    private JungleLevel(IPrefsStore prefs) => _world = new GameWorld(prefs);
 
     public EngineHost Host => _world.Host;
     public LevelManager Manager { get; private set; }
@@ -13,12 +15,13 @@ internal sealed class JungleLevel : IDisposable
     public Pause Pause { get; private set; }
     public GameObject Wolf => Manager.player_;
 
-    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0)
+    /// <param name="prefs">The store the run starts from (what an earlier run saved); an empty one if null.</param>
+    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, IPrefsStore prefs = null)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
         GoogleAllAds.Instance = null;
-        var w = new JungleLevel();
+        var w = new JungleLevel(prefs);
         w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
         w.Host.Prefs.SetInt("SelectedDragon", selectedWolf);
@@ -40,6 +43,13 @@ internal sealed class JungleLevel : IDisposable
     public void RunFor(float seconds) => _world.RunFor(seconds);
 
     public void Click(string control) => _world.Click(control);
+
+    public void Hold(KeyCode key) => _world.Hold(key);
+
+    public void Release(KeyCode key) => _world.Release(key);
+
+    /// <summary>How many log lines read exactly <paramref name="line"/>.</summary>
+    public int Logged(string line) => _world.Logged(line);
 
     public void Dispose()
     {

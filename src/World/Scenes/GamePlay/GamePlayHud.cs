@@ -86,7 +86,8 @@ public static class GamePlayHud
         var touch = overlay.AddComponent<Button>();
         touch.TargetGraphic = padlock;
         // The action's own key, while locked, tells the player why nothing happens.
-        touch.Key = button.Key;
+        if (button.GetComponent<BoundKey>() is { } bound) BoundKey.Attach(touch, bound.Action, withPad: false);
+        else touch.Key = button.Key;
         touch.ShowKeyHint = false;
         touch.OnClick.AddListener(() => hud.Pause.LockedFireBtns(index));
         // The unlock removes the first child, so the overlay goes first; the others keep their order.

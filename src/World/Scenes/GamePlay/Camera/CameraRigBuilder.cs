@@ -89,6 +89,7 @@ public static class CameraRigBuilder
         var entry = new HudButton($"{nameof(CameraChange_OnClick.ChangeCamera)} 1", "", () => switcher.ChangeCamera(1),
             KeyCode.V, GamepadButton.RightStick);
         var button = HudTheme.Button(hud, entry, ButtonSize);
+        BoundKey.Attach(button, PlayerAction.View);
         // In the top row beside the pause button, clear of the minimap and of the action buttons.
         button.GetComponent<RectTransform>().Place(new Vector2(1, 0), ButtonSize, ButtonOffset);
         button.TargetGraphic.CornerRadius = ButtonSize.X / 2;

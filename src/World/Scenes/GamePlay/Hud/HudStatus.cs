@@ -143,6 +143,7 @@ internal static class HudStatus
     {
         var button = HudTheme.Button(status.Transform,
             new HudButton(nameof(Pause.PausePanel), "", pause.PausePanel, KeyCode.P, GamepadButton.Start), new Vector2(64, 64));
+        BoundKey.Attach(button, PlayerAction.Pause);
         button.GetComponent<RectTransform>().Place(new Vector2(1, 0), new Vector2(64, 64), offset);
         button.TargetGraphic.CornerRadius = 32;
         button.TargetGraphic.Color = HudTheme.Chip;

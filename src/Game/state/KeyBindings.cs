@@ -1,0 +1,134 @@
+namespace Howlwood.Game;
+
+/// <summary>Whether <see cref="KeyBindings.Bind"/> took the key.</summary>
+public enum BindResult { Bound, Taken, Reserved }
+
+/// <summary>
+/// The keys the player has given each action, stored as key names ("W", "LeftShift", "Space") under
+/// <c>Bind_&lt;Action&gt;</c>. They are read from the store once, when first asked for; a stored name that is
+/// no key, or a key another action already has, is ignored with a log line and the action keeps its default.
+/// Two actions never share a key: a binding that would make them is refused.
+/// </summary>
+public static class KeyBindings
+{
+    public const string KeyPrefix = "Bind_";
+
+    // Switches the window between full screen and a window in every scene; no action may take it.
+    private static readonly KeyCode[] s_reserved = [KeyCode.F5];
+
+    private static readonly KeyCode[] s_keys = new KeyCode[PlayerActions.All.Length];
+    private static IPrefsStore s_readFrom;
+
+    /// <summary>Goes up by one whenever a binding changes, so what shows a key knows to look again.</summary>
+    public static int Version { get; private set; }
+
+    public static string PrefKey(PlayerAction action) => KeyPrefix + action;
+
+    /// <summary>The key the player has given <paramref name="action"/>.</summary>
+    public static KeyCode KeyOf(PlayerAction action)
+    {
+        EnsureRead();
+        return s_keys[(int)action];
+    }
+
+    /// <summary>True while one of <paramref name="action"/>'s keys (its bound one or its second) is held.</summary>
+    public static bool IsHeld(PlayerAction action)
+        => Input.GetKey(KeyOf(action)) || Input.GetKey(PlayerActions.SecondKey(action));
+
+    /// <summary>The action that <paramref name="key"/> does now, bound or as a second key; null when none.</summary>
+    public static PlayerAction? ActionOf(KeyCode key)
+    {
+        EnsureRead();
+        if (key == KeyCode.None) return null;
+        foreach (var action in PlayerActions.All)
+            if (s_keys[(int)action] == key || PlayerActions.SecondKey(action) == key) return action;
+        return null;
+    }
+
+    public static bool IsReserved(KeyCode key) => key == KeyCode.None || Array.IndexOf(s_reserved, key) >= 0;
+
+    /// <summary>
+    /// Gives <paramref name="key"/> to <paramref name="action"/> and stores it, unless the key is reserved or another
+    /// action has it (<paramref name="takenBy"/> then names that action). Binding an action to its own key is a success.
+    /// </summary>
+    public static BindResult Bind(PlayerAction action, KeyCode key, out PlayerAction? takenBy)
+    {
+        EnsureRead();
+        takenBy = null;
+        if (IsReserved(key)) return BindResult.Reserved;
+        var holder = ActionOf(key);
+        if (holder is { } other && other != action)
+        {
+            takenBy = other;
+            return BindResult.Taken;
+        }
+        s_keys[(int)action] = key;
+        PlayerPrefs.SetString(PrefKey(action), key.ToString());
+        Version++;
+        return BindResult.Bound;
+    }
+
+    /// <summary>Every action back on its default key; the stored bindings are removed.</summary>
+    public static void ResetToDefaults()
+    {
+        foreach (var action in PlayerActions.All) PlayerPrefs.DeleteKey(PrefKey(action));
+        Read();
+    }
+
+    /// <summary>Reads the bindings from the store again (at start, and after the store was wiped).</summary>
+    public static void Read()
+    {
+        s_readFrom = EngineHost.Current.Prefs;
+        var stored = new bool[s_keys.Length];
+        foreach (var action in PlayerActions.All)
+        {
+            s_keys[(int)action] = PlayerActions.DefaultKey(action);
+            if (StoredKey(action) is { } key)
+            {
+                s_keys[(int)action] = key;
+                stored[(int)action] = true;
+            }
+        }
+        while (DropOneClash(stored)) { }
+        Version++;
+    }
+
+    private static void EnsureRead()
+    {
+        if (s_readFrom != EngineHost.Current.Prefs) Read();
+    }
+
+    private static KeyCode? StoredKey(PlayerAction action)
+    {
+        string name = PrefKey(action);
+        if (!PlayerPrefs.HasKey(name)) return null;
+        string value = PlayerPrefs.GetString(name, null)?.Trim();
+        if (value != null && !int.TryParse(value, out _) && Enum.TryParse(value, ignoreCase: true, out KeyCode key) && !IsReserved(key))
+            return key;
+        Debug.Log($"{name}: \"{value}\" names no key the game knows; {action} stays on {PlayerActions.DefaultKey(action)}.");
+        return null;
+    }
+
+    // A stored key that another action also has goes back to its default; that may free or take another, so the
+    // caller repeats until no two actions share a key. Each round takes back one stored key, so it ends.
+    private static bool DropOneClash(bool[] stored)
+    {
+        foreach (var action in PlayerActions.All)
+        {
+            if (!stored[(int)action]) continue;
+            var key = s_keys[(int)action];
+            foreach (var other in PlayerActions.All)
+            {
+                if (other == action) continue;
+                bool clash = s_keys[(int)other] == key || PlayerActions.SecondKey(other) == key;
+                // Of two stored keys that clash, the later action's goes back; a stored key always yields to a default.
+                if (!clash || (stored[(int)other] && other > action)) continue;
+                s_keys[(int)action] = PlayerActions.DefaultKey(action);
+                stored[(int)action] = false;
+                Debug.Log($"{PrefKey(action)}: {key} is already {other}'s key; {action} stays on {s_keys[(int)action]}.");
+                return true;
+            }
+        }
+        return false;
+    }
+}
