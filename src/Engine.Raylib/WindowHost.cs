@@ -57,6 +57,13 @@ public sealed class WindowHost : IDisposable
         return window;
     }
 
+    /// <summary>Whether the window's real focus reaches the game (off for runs without a person).</summary>
+    public bool FollowsFocus
+    {
+        get => _switches.ReportsFocus;
+        set => _switches.ReportsFocus = value;
+    }
+
     /// <summary>True once the window's close button has been pressed.</summary>
     public bool CloseRequested { get; private set; }
 
@@ -83,6 +90,7 @@ public sealed class WindowHost : IDisposable
         LastFrameSeconds = GetFrameTime();
         CloseRequested |= WindowShouldClose();
         _switches.ReportSize();
+        _switches.ReportFocus();
     }
 
     /// <summary>Reads the back buffer before it is presented, so the image is the frame just drawn.</summary>

@@ -5,7 +5,7 @@ namespace Howlwood.Engine.Raylib;
 
 /// <summary>
 /// Applies what the game asked of the window through Application, Screen and Cursor (full screen, window
-/// size, frame rate, pointer), each only when it changes, and reports the window's real size back.
+/// size, frame rate, pointer), each only when it changes, and reports the window's real size and focus back.
 /// </summary>
 internal sealed class WindowSwitches(ApplicationState app)
 {
@@ -19,6 +19,18 @@ internal sealed class WindowSwitches(ApplicationState app)
         ApplyFrameRate();
         ApplyCursor();
         ReportSize();
+    }
+
+    /// <summary>
+    /// Whether the window's focus is written into the application state. Runs without a person keep it off, so a
+    /// click elsewhere on the desktop never pauses a scripted run; a script takes the focus away by its own command.
+    /// </summary>
+    public bool ReportsFocus = true;
+
+    /// <summary>Writes whether the window has the keyboard into the application state.</summary>
+    public void ReportFocus()
+    {
+        if (ReportsFocus) app.Focused = IsWindowFocused();
     }
 
     /// <summary>Writes the window's size into the application state; a later difference is a resolution request.</summary>

@@ -53,7 +53,11 @@ if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt
 
 var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
 WindowHost window = options.Headless ? null : WindowHost.Open(host);
-if (window != null) ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
+if (window != null)
+{
+    ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
+    window.FollowsFocus = !options.Unattended;
+}
 using (window)
 {
     Func<string, bool> screenshot = path =>

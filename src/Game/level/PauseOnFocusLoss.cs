@@ -1,0 +1,30 @@
+namespace Howlwood.Game;
+
+/// <summary>
+/// Opens the pause panel when the window loses focus while the level is being played, so the hunt waits while
+/// the player is elsewhere; the player resumes from the panel. Nothing happens while a panel is already up, or
+/// while the pause button itself is away (a cutscene).
+/// </summary>
+public class PauseOnFocusLoss : Behaviour
+{
+    public Pause pause;
+
+    /// <summary>The HUD's pause button: while it cannot be pressed, the player could not pause either.</summary>
+    public Selectable pauseButton;
+
+    private bool _wasFocused = true;
+
+    protected override void Update()
+    {
+        bool focused = Application.IsFocused;
+        if (_wasFocused && !focused && Playing()) pause.ShowPausePanel();
+        _wasFocused = focused;
+    }
+
+    private bool Playing()
+    {
+        if (pause == null || (pauseButton != null && !pauseButton.CanPress)) return false;
+        GameObject[] panels = [pause.pausePanel, pause.objectivePanel, pause.gameOver, pause.gameComplete, pause.rateUsPanel];
+        return !panels.Any(p => p != null && p.ActiveInHierarchy);
+    }
+}
