@@ -228,4 +228,8 @@ public static class Input
     public static float GetAxis(GamepadAxis a) => S.GetAxis(a);
     public static float GetAxis(string name) => S.GetAxis(name);
     public static void SetVirtualAxis(string name, float value) => S.SetVirtualAxis(name, value);
+    public static void BeginKeyCapture() => S.BeginKeyCapture();
+    public static void CancelKeyCapture() => S.CancelKeyCapture();
+    public static bool IsCapturingKey => S.IsCapturingKey;
+    public static KeyCode? TakeCapturedKey() => S.TakeCapturedKey();
 }
