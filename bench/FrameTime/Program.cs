@@ -26,7 +26,6 @@ if (options.ShowHelp)
 }
 
 using var host = new EngineHost(new MemoryPrefsStore());
-host.Log.WriteToConsole = false;
 HowlwoodScenes.RegisterAll(host.Scenes);
 if (!host.Scenes.Exists(options.Scene))
 {

@@ -18,7 +18,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
     /// <summary>World-space canvases narrower than this many pixels on screen are not drawn.</summary>
     private const float MinimumWorldCanvasPixels = 16f;
 
-    private static readonly Comparison<(float Depth, float Scale, Canvas Canvas)> s_farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+    private static readonly Comparison<(float Depth, float Scale, Canvas Canvas)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     private readonly List<(float Depth, float Scale, Canvas Canvas)> _worldCanvases = new();
     private Graphic _hiddenMark;
@@ -75,7 +75,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
             if (canvas.Area.Width * scale >= MinimumWorldCanvasPixels) _worldCanvases.Add((depth, scale, canvas));
         }
         // Far ones first, so nearer labels cover them.
-        _worldCanvases.Sort(s_farFirst);
+        _worldCanvases.Sort(FarFirst);
         foreach (var (_, scale, canvas) in _worldCanvases)
         {
             if (!camera.WorldToScreen(canvas.Transform.Position, width, height, out var centre)) continue;

@@ -8,7 +8,7 @@ namespace Howlwood.Engine.Raylib;
 /// on the sound card, draws each frame (world, UI, labels) when the host asks, and applies the application's
 /// window switches. Nothing here runs headless: the executable opens a window only when it has a display.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : IScreenCapture, IDisposable
 {
     private const int Width = 1280, Height = 720;
 
@@ -44,6 +44,7 @@ public sealed class WindowHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeChatter.RouteRaylibTo(host.Log);
         SetConfigFlags(Flags);
         InitWindow(Width, Height, "Howlwood");
         // Escape belongs to the game (back, pause), not to closing the window.
@@ -74,7 +75,13 @@ public sealed class WindowHost : IDisposable
     public RenderStats Stats => _renderer.Stats;
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>, creating its folder.</summary>
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    public void Request(string path)
+    {
+        _screenshotPath = path;
+        Failure = null;
+    }
+
+    public string Failure { get; private set; }
 
     private void DrawFrame()
     {
@@ -106,12 +113,18 @@ public sealed class WindowHost : IDisposable
             bool saved = ExportImage(image, path);
             UnloadImage(image);
             if (saved) _host.Log.Write($"Screenshot saved to {path}");
-            else _host.Log.Error($"Screenshot could not be written to {path}");
+            else Fail($"screenshot could not be written to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _host.Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            Fail($"screenshot could not be written to {path}: {e.Message}");
         }
+    }
+
+    private void Fail(string why)
+    {
+        Failure = why;
+        _host.Log.Error(why);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Howlwood;
 using Howlwood.Autoplay;
 using Howlwood.Engine;
@@ -10,7 +11,7 @@ IReadOnlyList<ScriptCommand> commands = null;
 try
 {
     options = LaunchOptions.Parse(args);
-    if (options.Script != null) commands = Script.Parse(File.ReadAllText(options.Script));
+    if (options.Script != null && !options.ScriptFromStdin) commands = Script.Parse(File.ReadAllText(options.Script));
 }
 catch (ArgumentException e)
 {
@@ -34,9 +35,14 @@ if (!options.Headless && !Display.IsAvailable(out var reason))
 }
 
 var prefsPath = Path.GetFullPath(options.Prefs ?? PrefsLocation.DefaultPath());
-var log = new LogSink();
-log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
-using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log);
+// The log goes to its file; the terminal carries only what was asked for, unless --verbose.
+var log = new LogSink { Echo = options.Verbose ? Console.Error : null };
+var logPath = Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log");
+log.OpenFile(logPath);
+if (!log.HasFile && !options.Verbose) Console.Error.WriteLine($"Howlwood: the log {logPath} cannot be written; --verbose shows it here.");
+int seed = options.ChooseSeed(() => RandomNumberGenerator.GetInt32(int.MaxValue));
+log.Write($"Seed {seed} (replay with --seed {seed})");
+using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log, seed);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
 HowlwoodScenes.RegisterAll(host.Scenes);
 KeyBindings.Read();
@@ -60,16 +66,12 @@ if (window != null)
 }
 using (window)
 {
-    Func<string, bool> screenshot = path =>
-    {
-        window?.RequestScreenshot(path);
-        return window != null;
-    };
-    IFrameDriver driver = commands != null ? new ScriptRunner(commands, screenshot, path => StateDump.Write(host, path, gameAssemblies))
-        : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, options.Seed)
+    IFrameDriver driver = commands != null ? ScriptRunner.FromCommands(commands, Console.Out, window, gameAssemblies)
+        : options.ScriptFromStdin ? ScriptRunner.Lockstep(Console.In, Console.Out, window, gameAssemblies)
+        : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, seed)
         : options.Autoplay ? new AutoplayRun(Console.WriteLine)
         : null;
-    var session = new Session(host, options, driver, screenshot);
+    var session = new Session(host, options, driver, window);
 
     host.Scenes.LoadNow(scene);
     DesktopServices.Install(options.ShowFramesPerSecond);

@@ -46,7 +46,7 @@ internal sealed class Playthrough(EngineHost host)
         if (Controls.WhyNot(nameof(Pause.MyObjective_Off)) == null) Click(nameof(Pause.MyObjective_Off));
 
         var pause = EngineObject.FindObjectOfType<Pause>();
-        new GameObject(nameof(CompletionRecorder)).AddComponent<CompletionRecorder>().pause = pause;
+        new GameObject(nameof(CompletionRecorder)).AddComponent<CompletionRecorder>().Pause = pause;
         pause.GameComplete();
         StepUntil(() => Controls.WhyNot(nameof(Pause.Home)) == null);
         Click(nameof(Pause.Home));

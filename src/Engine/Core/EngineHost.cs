@@ -6,13 +6,13 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
-    [ThreadStatic] private static EngineHost t_current;
+    [ThreadStatic] private static EngineHost s_current;
     private static EngineHost s_global;
 
     /// <summary>The host the engine facades (Time, Input, PlayerPrefs, SceneManager) point at.</summary>
     public static EngineHost Current
     {
-        get => t_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
+        get => s_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
     }
 
     private readonly List<GameObject> _objects = new();
@@ -21,11 +21,15 @@ public sealed class EngineHost : IDisposable
     private readonly List<(EngineObject obj, double due)> _delayedDestroy = new();
     private readonly List<IEngineSystem> _systems = new();
     private double _fixedAccumulator;
+    private long _createdObjects, _attachedComponents;
 
     internal readonly Lifecycle Lifecycle;
     internal readonly CoroutineScheduler Coroutines;
     internal readonly InvokeScheduler Invokes;
     private readonly ComponentIndex _components;
+
+    /// <summary>The run's seed and the random streams split from it.</summary>
+    public RandomSource Random { get; }
 
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
@@ -48,8 +52,9 @@ public sealed class EngineHost : IDisposable
 
     public Scene PersistentScene { get; } = new("DontDestroyOnLoad") { IsLoaded = true };
 
-    public EngineHost(IPrefsStore prefs = null, LogSink log = null)
+    public EngineHost(IPrefsStore prefs = null, LogSink log = null, int seed = RandomSource.DefaultSeed)
     {
+        Random = new RandomSource(seed);
         Log = log ?? new LogSink();
         Prefs = prefs ?? new MemoryPrefsStore();
         Lifecycle = new Lifecycle(this);
@@ -69,7 +74,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Points the facades at this host, for this thread and as the process default.</summary>
     public void MakeCurrent()
     {
-        t_current = this;
+        s_current = this;
         s_global = this;
     }
 
@@ -168,6 +173,10 @@ public sealed class EngineHost : IDisposable
         try { Prefs.Save(); }
         catch (Exception e) { Log.Error($"Preferences could not be saved: {e.Message}"); }
     }
+
+    internal long NextCreationIndex() => ++_createdObjects;
+
+    internal long NextAttachOrder() => ++_attachedComponents;
 
     internal void Register(GameObject go)
     {
@@ -368,7 +377,7 @@ public sealed class EngineHost : IDisposable
         try { Prefs?.Dispose(); }
         catch (Exception e) { Log.Error($"Preferences could not be closed: {e.Message}"); }
         Log.Dispose();
-        if (t_current == this) t_current = null;
+        if (s_current == this) s_current = null;
         if (s_global == this) s_global = null;
     }
 }

@@ -10,8 +10,8 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     internal Scene OwnerScene;
-    internal readonly int CreationIndex;
-    private static int s_nextIndex;
+    /// <summary>When the object was made, counted by its host: the tie-breaker wherever order must not depend on chance.</summary>
+    internal readonly long CreationIndex;
 
     public string Name;
     public string Tag = "Untagged";
@@ -23,7 +23,7 @@ public sealed class GameObject : EngineObject
     public GameObject(string name = "GameObject")
     {
         Name = name;
-        CreationIndex = Interlocked.Increment(ref s_nextIndex);
+        CreationIndex = EngineHost.Current.NextCreationIndex();
         Transform = new Transform { GameObject = this };
         Transform.TakeAttachOrder();
         Components.Add(Transform);

@@ -62,6 +62,15 @@ public sealed class InputState
     /// <summary>Keys held by a script or a bot, merged with the device's.</summary>
     public HashSet<KeyCode> InjectedKeys { get; } = new();
 
+    /// <summary>Where a script put the pointer (window pixels, y down); once set it stands in for the device's.</summary>
+    public Vector2? InjectedPointer { get; set; }
+
+    /// <summary>Pointer buttons held by a script (0 left, 1 right, 2 middle), merged with the device's.</summary>
+    public bool[] InjectedPointerButtons { get; } = new bool[3];
+
+    /// <summary>Wheel steps a script turned; they reach the next frame and are used up there.</summary>
+    public float InjectedWheel { get; set; }
+
     // A stick or trigger pushed this far is the player reaching for the pad, not a resting stick's drift.
     private const float PadActivity = 0.5f;
 
@@ -83,6 +92,10 @@ public sealed class InputState
         _current.Pointer = pointer;
         Source?.Poll(_current);
         _current.Keys.UnionWith(InjectedKeys);
+        if (InjectedPointer is { } pointerAt) _current.Pointer = pointerAt;
+        for (int i = 0; i < InjectedPointerButtons.Length; i++) _current.PointerButtons[i] |= InjectedPointerButtons[i];
+        _current.Wheel += InjectedWheel;
+        InjectedWheel = 0;
         PointerDelta = _current.Pointer - _previous.Pointer;
         SwallowCapturedKey();
         NoteDevice();

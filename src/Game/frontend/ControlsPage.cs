@@ -11,21 +11,21 @@ public class ControlsPage : Behaviour
     private const float ConflictSeconds = 2.5f;
 
     /// <summary>Each action's key caption, by action.</summary>
-    public Text[] keyLabels = [];
+    public Text[] KeyLabels = [];
 
     /// <summary>Each action's gamepad caption, by action.</summary>
-    public Text[] padLabels = [];
+    public Text[] PadLabels = [];
 
     /// <summary>The line under the rows that says what happened.</summary>
-    public Text message;
+    public Text Message;
 
-    public Slider sensitivitySlider;
-    public Text sensitivityValue;
-    public Toggle invertToggle;
+    public Slider SensitivitySlider;
+    public Text SensitivityValue;
+    public Toggle InvertToggle;
 
-    public Color keyColor = Color.White;
-    public Color waitingColor = Color.White;
-    public Color conflictColor = Color.White;
+    public Color KeyColor = Color.White;
+    public Color WaitingColor = Color.White;
+    public Color ConflictColor = Color.White;
 
     private PlayerAction? _waitingFor;
     private PlayerAction? _conflict;
@@ -71,14 +71,14 @@ public class ControlsPage : Behaviour
 
     public void SensitivityChanged()
     {
-        if (sensitivitySlider == null) return;
-        LookSettings.Sensitivity = sensitivitySlider.Value;
+        if (SensitivitySlider == null) return;
+        LookSettings.Sensitivity = SensitivitySlider.Value;
         ShowSensitivity();
     }
 
     public void InvertYChanged()
     {
-        if (invertToggle != null) LookSettings.InvertY = invertToggle.IsOn;
+        if (InvertToggle != null) LookSettings.InvertY = InvertToggle.IsOn;
     }
 
     protected override void Update()
@@ -134,27 +134,27 @@ public class ControlsPage : Behaviour
         foreach (var action in PlayerActions.All)
         {
             int i = (int)action;
-            if (i < padLabels.Length && padLabels[i] != null) padLabels[i].Value = PlayerActions.PadName(action);
-            if (i >= keyLabels.Length || keyLabels[i] == null) continue;
-            var label = keyLabels[i];
+            if (i < PadLabels.Length && PadLabels[i] != null) PadLabels[i].Value = PlayerActions.PadName(action);
+            if (i >= KeyLabels.Length || KeyLabels[i] == null) continue;
+            var label = KeyLabels[i];
             label.Value = action == _waitingFor ? "Press a key" : KeyName(KeyBindings.KeyOf(action));
-            label.Color = action == _waitingFor ? waitingColor : action == _conflict ? conflictColor : keyColor;
+            label.Color = action == _waitingFor ? WaitingColor : action == _conflict ? ConflictColor : KeyColor;
         }
-        sensitivitySlider?.SetValueWithoutNotify(LookSettings.Sensitivity);
-        if (invertToggle != null && invertToggle.IsOn != LookSettings.InvertY) invertToggle.IsOn = LookSettings.InvertY;
+        SensitivitySlider?.SetValueWithoutNotify(LookSettings.Sensitivity);
+        if (InvertToggle != null && InvertToggle.IsOn != LookSettings.InvertY) InvertToggle.IsOn = LookSettings.InvertY;
         ShowSensitivity();
     }
 
     private void ShowSensitivity()
     {
-        if (sensitivityValue != null) sensitivityValue.Value = $"{(int)MathF.Round(LookSettings.Sensitivity * 100)}%";
+        if (SensitivityValue != null) SensitivityValue.Value = $"{(int)MathF.Round(LookSettings.Sensitivity * 100)}%";
     }
 
     private void Say(string text, bool warning = false)
     {
-        if (message == null) return;
-        message.Value = text;
-        message.Color = warning ? conflictColor : waitingColor;
+        if (Message == null) return;
+        Message.Value = text;
+        Message.Color = warning ? ConflictColor : WaitingColor;
     }
 
     private static string KeyName(KeyCode key) => KeyNames.Long(key);

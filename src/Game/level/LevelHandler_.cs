@@ -21,7 +21,7 @@ public class LevelHandler_ : Behaviour
     public GameObject player_;
 
     /// <summary>The wolf's movement component on <see cref="player_"/>, switched off with the controls.</summary>
-    public Behaviour playerMovement;
+    public Behaviour PlayerMovement;
 
     public GameObject waterSoundEnable;
     public GameObject walkSoundEnable;
@@ -35,9 +35,9 @@ public class LevelHandler_ : Behaviour
     public GameObject enableCompletePoint_home_For_1;
     public GameObject waterObj;
 
-    /// <summary>Level 1's friend wolf; its pack controller <see cref="frined_1_Controller"/> waits for the first goal.</summary>
+    /// <summary>Level 1's friend wolf; its pack controller <see cref="FriendController"/> waits for the first goal.</summary>
     public GameObject frined_1;
-    public Behaviour frined_1_Controller;
+    public Behaviour FriendController;
 
     public GameObject[] totalEnemiesToEnable_In_3 = [];
     public GameObject enbleEnemies_Parent_For_3;
@@ -85,7 +85,7 @@ public class LevelHandler_ : Behaviour
             pause.MyObjective();
             pause.ObjectiveText(HomeObjective);
         }
-        if (frined_1_Controller != null) frined_1_Controller.Enabled = true;
+        if (FriendController != null) FriendController.Enabled = true;
         if (enableCompletePoint_home_For_1 != null) enableCompletePoint_home_For_1.SetActive(true);
         isGameComplete = false;
     }
@@ -124,6 +124,6 @@ public class LevelHandler_ : Behaviour
     private void SetPlayerControlls(bool on)
     {
         if (playerControlls != null) playerControlls.SetActive(on);
-        if (playerMovement != null) playerMovement.Enabled = on;
+        if (PlayerMovement != null) PlayerMovement.Enabled = on;
     }
 }

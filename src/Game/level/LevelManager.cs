@@ -32,7 +32,7 @@ public class LevelManager : Behaviour
     public LevelHandler_ lvlHandler;
 
     // Friend wolves switched on per level (index = level − 1); null leaves them as the scene has them.
-    private static readonly int?[] s_friendsByLevel = [null, 1, 1, 2, 2, 3, 3, 4, 0, 4];
+    private static readonly int?[] FriendsByLevel = [null, 1, 1, 2, 2, 3, 3, 4, 0, 4];
 
     protected override void Awake()
     {
@@ -71,7 +71,7 @@ public class LevelManager : Behaviour
             var marker = animal.GetComponent<MinimapMarker>();
             if (marker == null) continue;
             marker.Enabled = true;
-            marker.isActive = true;
+            marker.IsActive = true;
         }
     }
 
@@ -88,7 +88,7 @@ public class LevelManager : Behaviour
 
     private void SetFriends(int level)
     {
-        if (s_friendsByLevel[level - 1] is not { } count) return;
+        if (FriendsByLevel[level - 1] is not { } count) return;
         for (int i = 0; i < totalWolfFriends.Length; i++)
         {
             // Level 9 sends the wolf alone: every friend goes, whatever the scene had.

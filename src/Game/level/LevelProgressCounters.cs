@@ -9,14 +9,14 @@ namespace Howlwood.Game;
 /// </summary>
 public class LevelProgressCounters : Behaviour
 {
-    public Text killTxt;
+    public Text KillTxt;
     public Text eatTxt;
 
     /// <summary>The tracker's heading: the level's name.</summary>
-    public Text trackerTitleTxt;
+    public Text TrackerTitleTxt;
 
     /// <summary>The tracker's line: the goal's progress in words.</summary>
-    public Text trackerTxt;
+    public Text TrackerTxt;
 
     private LevelGoal? _goal;
     private int _level;
@@ -27,7 +27,7 @@ public class LevelProgressCounters : Behaviour
         bool free = StoryLevel.IsFreeMode;
         _level = free ? 0 : LevelController.SelectedLevel;
         _goal = free ? null : LevelGoal.For(_level);
-        if (trackerTitleTxt != null) trackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
+        if (TrackerTitleTxt != null) TrackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
     }
 
     // Late, so a count raised anywhere in the frame shows in that frame; written only when it changes.
@@ -36,9 +36,9 @@ public class LevelProgressCounters : Behaviour
         var now = (LevelHandler_.totalKilledAnimals, LevelHandler_.totalEatedAnimals, Stage());
         if (now == _shown) return;
         _shown = now;
-        if (killTxt != null) killTxt.Value = Count(now.Item1, _goal is { CountsMeals: false });
+        if (KillTxt != null) KillTxt.Value = Count(now.Item1, _goal is { CountsMeals: false });
         if (eatTxt != null) eatTxt.Value = Count(now.Item2, _goal is { CountsMeals: true });
-        if (trackerTxt != null) trackerTxt.Value = Tracker(now.Item1, now.Item2, now.Item3);
+        if (TrackerTxt != null) TrackerTxt.Value = Tracker(now.Item1, now.Item2, now.Item3);
     }
 
     // Level 1 is played in three steps: drink, kill, carry the kill home.

@@ -21,7 +21,7 @@ public class Pause : Behaviour
     private const string StorePage = "https://play.google.com/store/apps/details?id=";
 
     // Index = level − 1; the cutscene levels get their objective when their cutscene ends.
-    private static readonly string[] s_objectives =
+    private static readonly string[] Objectives =
     [
         "Find And Drink The Water",
         "Go With Your Friend, Kill Any 3 Animals And Eat Them",
@@ -35,14 +35,14 @@ public class Pause : Behaviour
         "Enjoy The Real Fun Of The Wolf..! ;) ",
     ];
 
-    private static readonly string[] s_lockedMessages =
+    private static readonly string[] LockedMessages =
     [
         "You will need to Use this in Level No.3",
         "You will need to Use this in Level No.5",
     ];
 
     // The engine's quality level behind each quality button.
-    private static readonly int[] s_qualityLevels = [2, 3, 5];
+    private static readonly int[] QualityLevels = [2, 3, 5];
 
     public GameObject gameOver;
     public GameObject gameComplete;
@@ -90,7 +90,7 @@ public class Pause : Behaviour
         // A level that does not exist is left for the menu at once; freezing the game here would freeze the menu.
         if (!StoryLevel.Exists(level) || level is 3 or 5 or 7 or 9) return;
         MyObjective();
-        ObjectiveText(s_objectives[level - 1]);
+        ObjectiveText(Objectives[level - 1]);
     }
 
     // The panels freeze the level, not the game: however the level is left (the back key too), time runs again.
@@ -273,7 +273,7 @@ public class Pause : Behaviour
             var image = qualityChange[i] != null ? qualityChange[i].GetComponent<Image>() : null;
             int look = i == index ? 0 : 1;
             if (image != null && look < qualityChangeImg.Length) image.Sprite = qualityChangeImg[look];
-            if (i == index && index < s_qualityLevels.Length) QualitySettings.SetQualityLevel(s_qualityLevels[index]);
+            if (i == index && index < QualityLevels.Length) QualitySettings.SetQualityLevel(QualityLevels[index]);
         }
     }
 
@@ -296,9 +296,9 @@ public class Pause : Behaviour
 
     public void LockedFireBtns(int index)
     {
-        if (index < 0 || index >= s_lockedMessages.Length) return;
+        if (index < 0 || index >= LockedMessages.Length) return;
         var label = disableFireTxt != null ? disableFireTxt.GetComponent<Text>() : null;
-        if (label != null) label.Value = s_lockedMessages[index];
+        if (label != null) label.Value = LockedMessages[index];
         StartCoroutine(ShowLockedMessage());
     }
 

@@ -7,24 +7,24 @@ namespace Howlwood.Game;
 /// </summary>
 public class PauseOnFocusLoss : Behaviour
 {
-    public Pause pause;
+    public Pause Pause;
 
     /// <summary>The HUD's pause button: while it cannot be pressed, the player could not pause either.</summary>
-    public Selectable pauseButton;
+    public Selectable PauseButton;
 
     private bool _wasFocused = true;
 
     protected override void Update()
     {
         bool focused = Application.IsFocused;
-        if (_wasFocused && !focused && Playing()) pause.ShowPausePanel();
+        if (_wasFocused && !focused && Playing()) Pause.ShowPausePanel();
         _wasFocused = focused;
     }
 
     private bool Playing()
     {
-        if (pause == null || (pauseButton != null && !pauseButton.CanPress)) return false;
-        GameObject[] panels = [pause.pausePanel, pause.objectivePanel, pause.gameOver, pause.gameComplete, pause.rateUsPanel];
+        if (Pause == null || (PauseButton != null && !PauseButton.CanPress)) return false;
+        GameObject[] panels = [Pause.pausePanel, Pause.objectivePanel, Pause.gameOver, Pause.gameComplete, Pause.rateUsPanel];
         return !panels.Any(p => p != null && p.ActiveInHierarchy);
     }
 }

@@ -14,9 +14,9 @@ public static class KeyBindings
     public const string KeyPrefix = "Bind_";
 
     // Switches the window between full screen and a window in every scene; no action may take it.
-    private static readonly KeyCode[] s_reserved = [KeyCode.F5];
+    private static readonly KeyCode[] Reserved = [KeyCode.F5];
 
-    private static readonly KeyCode[] s_keys = new KeyCode[PlayerActions.All.Length];
+    private static readonly KeyCode[] Keys = new KeyCode[PlayerActions.All.Length];
     private static IPrefsStore s_readFrom;
 
     /// <summary>Goes up by one whenever a binding changes, so what shows a key knows to look again.</summary>
@@ -28,7 +28,7 @@ public static class KeyBindings
     public static KeyCode KeyOf(PlayerAction action)
     {
         EnsureRead();
-        return s_keys[(int)action];
+        return Keys[(int)action];
     }
 
     /// <summary>True while one of <paramref name="action"/>'s keys (its bound one or its second) is held.</summary>
@@ -41,11 +41,11 @@ public static class KeyBindings
         EnsureRead();
         if (key == KeyCode.None) return null;
         foreach (var action in PlayerActions.All)
-            if (s_keys[(int)action] == key || PlayerActions.SecondKey(action) == key) return action;
+            if (Keys[(int)action] == key || PlayerActions.SecondKey(action) == key) return action;
         return null;
     }
 
-    public static bool IsReserved(KeyCode key) => key == KeyCode.None || Array.IndexOf(s_reserved, key) >= 0;
+    public static bool IsReserved(KeyCode key) => key == KeyCode.None || Array.IndexOf(Reserved, key) >= 0;
 
     /// <summary>
     /// Gives <paramref name="key"/> to <paramref name="action"/> and stores it, unless the key is reserved or another
@@ -62,7 +62,7 @@ public static class KeyBindings
             takenBy = other;
             return BindResult.Taken;
         }
-        s_keys[(int)action] = key;
+        Keys[(int)action] = key;
         PlayerPrefs.SetString(PrefKey(action), key.ToString());
         Version++;
         return BindResult.Bound;
@@ -79,13 +79,13 @@ public static class KeyBindings
     public static void Read()
     {
         s_readFrom = EngineHost.Current.Prefs;
-        var stored = new bool[s_keys.Length];
+        var stored = new bool[Keys.Length];
         foreach (var action in PlayerActions.All)
         {
-            s_keys[(int)action] = PlayerActions.DefaultKey(action);
+            Keys[(int)action] = PlayerActions.DefaultKey(action);
             if (StoredKey(action) is { } key)
             {
-                s_keys[(int)action] = key;
+                Keys[(int)action] = key;
                 stored[(int)action] = true;
             }
         }
@@ -116,16 +116,16 @@ public static class KeyBindings
         foreach (var action in PlayerActions.All)
         {
             if (!stored[(int)action]) continue;
-            var key = s_keys[(int)action];
+            var key = Keys[(int)action];
             foreach (var other in PlayerActions.All)
             {
                 if (other == action) continue;
-                bool clash = s_keys[(int)other] == key || PlayerActions.SecondKey(other) == key;
+                bool clash = Keys[(int)other] == key || PlayerActions.SecondKey(other) == key;
                 // Of two stored keys that clash, the later action's goes back; a stored key always yields to a default.
                 if (!clash || (stored[(int)other] && other > action)) continue;
-                s_keys[(int)action] = PlayerActions.DefaultKey(action);
+                Keys[(int)action] = PlayerActions.DefaultKey(action);
                 stored[(int)action] = false;
-                Debug.Log($"{PrefKey(action)}: {key} is already {other}'s key; {action} stays on {s_keys[(int)action]}.");
+                Debug.Log($"{PrefKey(action)}: {key} is already {other}'s key; {action} stays on {Keys[(int)action]}.");
                 return true;
             }
         }

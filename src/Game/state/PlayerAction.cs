@@ -15,7 +15,7 @@ public static class PlayerActions
     private readonly record struct Entry(string Caption, KeyCode Key, KeyCode SecondKey, GamepadButton? Pad, string PadName);
 
     // The arrow keys stay beside whatever movement keys the player picks, as the pad's stick does.
-    private static readonly Entry[] s_entries =
+    private static readonly Entry[] Entries =
     [
         new("Move forward", KeyCode.W, KeyCode.Up, null, "Left stick up"),
         new("Move back", KeyCode.S, KeyCode.Down, null, "Left stick down"),
@@ -37,20 +37,20 @@ public static class PlayerActions
         new("Back", KeyCode.Escape, KeyCode.None, GamepadButton.Back, null),
     ];
 
-    public static string Caption(PlayerAction action) => s_entries[(int)action].Caption;
+    public static string Caption(PlayerAction action) => Entries[(int)action].Caption;
 
-    public static KeyCode DefaultKey(PlayerAction action) => s_entries[(int)action].Key;
+    public static KeyCode DefaultKey(PlayerAction action) => Entries[(int)action].Key;
 
     /// <summary>A key that always does the action beside the bound one (the arrows for moving), or None.</summary>
-    public static KeyCode SecondKey(PlayerAction action) => s_entries[(int)action].SecondKey;
+    public static KeyCode SecondKey(PlayerAction action) => Entries[(int)action].SecondKey;
 
     /// <summary>The pad button that presses the action's control, or null where a stick or trigger does it.</summary>
-    public static GamepadButton? Pad(PlayerAction action) => s_entries[(int)action].Pad;
+    public static GamepadButton? Pad(PlayerAction action) => Entries[(int)action].Pad;
 
     /// <summary>What the pad does the action with, as the screen names it ("A", "RT", "Left stick up").</summary>
     public static string PadName(PlayerAction action)
     {
-        var e = s_entries[(int)action];
+        var e = Entries[(int)action];
         return e.Pad is { } pad ? KeyNames.Of(pad) : e.PadName;
     }
 }

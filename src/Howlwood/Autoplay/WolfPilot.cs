@@ -210,7 +210,7 @@ internal sealed class WolfPilot(int level)
 
     private WildAnimal NearestCarcass(Vector3 from, float now) =>
         EngineObject.FindObjectsOfType<WildAnimal>()
-            .Where(a => a.IsDead && a.carcass != null && a.carcass.Enabled && !_pursuit.Shunned(a, now))
+            .Where(a => a.IsDead && a.Carcass != null && a.Carcass.Enabled && !_pursuit.Shunned(a, now))
             .MinBy(a => Vector3.DistanceSquared(from, a.Transform.Position));
 
     private Collider NearestWater(Vector3 from, float now) =>

@@ -26,7 +26,7 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
             network.Later(0f, () => OnAdFailedToLoad?.Invoke(this, new AdErrorEventArgs(error)));
             return;
         }
-        network.Later(network.loadSeconds, () =>
+        network.Later(network.LoadSeconds, () =>
         {
             _loaded = true;
             OnAdLoaded?.Invoke(this, EventArgs.Empty);
@@ -45,13 +45,13 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
         _loaded = false;
         network.Later(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
         AdvertCard card = null;
-        card = new AdvertCard(network, "RewardedVideo", Countdown(network.rewardSeconds), () => Close(card));
+        card = new AdvertCard(network, "RewardedVideo", Countdown(network.RewardSeconds), () => Close(card));
         network.StartCoroutine(Play(card));
     }
 
     private IEnumerator Play(AdvertCard card)
     {
-        for (float left = network.rewardSeconds; left > 0f; left -= 1f)
+        for (float left = network.RewardSeconds; left > 0f; left -= 1f)
         {
             if (!card.IsOpen) yield break;
             card.Line.Value = Countdown(left);

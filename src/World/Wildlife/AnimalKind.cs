@@ -14,9 +14,6 @@ public sealed record AnimalKind(
 
     public int EnemyNum => Hunted ? 1 : 2;
 
-    /// <summary>A timid animal flees when bitten; one above 2 fights back.</summary>
-    public bool FightsBack => Aggression > 2;
-
     public static readonly AnimalKind Deer = new("Deer", AnimalLooks.Deer, true, 1, 50, 1.6f, 7f, 0, false, l => l.DeerCall);
     public static readonly AnimalKind Zebra = new("Zebra", AnimalLooks.Zebra, true, 1, 60, 1.7f, 6.5f, 0, false, l => l.DeerCall);
     public static readonly AnimalKind Boar = new("Boar", AnimalLooks.Boar, true, 3, 60, 1.4f, 5.5f, 6, false, l => l.BoarGrunt);

@@ -17,34 +17,33 @@ public sealed class WildAnimal : AnimalAi
     public float health;
 
     /// <summary>Seconds between a blow and the health it takes.</summary>
-    public float hitDelay = 0.15f;
+    public float HitDelay = 0.15f;
 
-    public float walkSpeed = 1.6f;
-    public float runSpeed = 6f;
-    public int attackDamage = 8;
-    public float attackRange = 2.2f;
-    public float attackInterval = 1.4f;
-    public float fleeDistance = 22f;
-    public float herdRadius = 10f;
+    public float WalkSpeed = 1.6f;
+    public float RunSpeed = 6f;
+    public int AttackDamage = 8;
+    public float AttackRange = 2.2f;
+    public float AttackInterval = 1.4f;
+    public float FleeDistance = 22f;
+    public float HerdRadius = 10f;
 
     /// <summary>A hostile animal goes for the wolf as soon as the wolf enters its senses.</summary>
-    public bool attacksOnSight;
+    public bool AttacksOnSight;
 
     /// <summary>Where the animal's herd grazes; its start point unless the scene says otherwise.</summary>
-    public Vector3 home;
+    public Vector3 Home;
 
-    public NavMeshAgent agent;
-    public Animator animator;
-    public EnemyHealth record;
-    public MinimapMarker marker;
-    public BoxCollider body;
-    public SphereCollider carcass;
-    public GameObject senses;
-    public AudioSource voice;
-    public AudioClip call;
-    public AnimalFlight flight;
+    public NavMeshAgent Agent;
+    public Animator Animator;
+    public EnemyHealth Record;
+    public MinimapMarker Marker;
+    public BoxCollider Body;
+    public SphereCollider Carcass;
+    public GameObject Senses;
+    public AudioSource Voice;
+    public AudioClip Call;
+    public AnimalFlight Flight;
 
-    private Random _random;
     private float _rethink;
     private float _restUntil;
     private float _nextAttack;
@@ -54,18 +53,16 @@ public sealed class WildAnimal : AnimalAi
 
     public bool IsDead => _dead;
 
-    protected override void Awake() => _random = new Random(GameObject.GetHashCode());
-
     // At start, not on waking: the factory sets the kind's health after the component is added.
     protected override void Start()
     {
-        if (!_homeSet) home = Transform.Position;
+        if (!_homeSet) Home = Transform.Position;
         _homeSet = true;
         health = maxHealth;
-        if (record != null && record.healthSlider != null)
+        if (Record != null && Record.healthSlider != null)
         {
-            record.healthSlider.MaxValue = health;
-            record.healthSlider.Value = health;
+            Record.healthSlider.MaxValue = health;
+            Record.healthSlider.Value = health;
         }
         ShowHealth();
     }
@@ -73,42 +70,42 @@ public sealed class WildAnimal : AnimalAi
     /// <summary>Sets the herd's grazing ground before the animal wakes.</summary>
     public void SetHome(Vector3 point)
     {
-        home = point;
+        Home = point;
         _homeSet = true;
     }
 
     protected override void OnEnable()
     {
-        if (agent != null && !_dead) agent.IsStopped = false;
+        if (Agent != null && !_dead) Agent.IsStopped = false;
     }
 
     // Frozen: no steps, no drift, standing where it is.
     protected override void OnDisable()
     {
-        if (agent == null) return;
-        agent.IsStopped = true;
-        agent.ResetPath();
-        agent.Velocity = Vector3.Zero;
-        if (animator != null) animator.SetFloat(AnimalMotion.Speed, 0f);
+        if (Agent == null) return;
+        Agent.IsStopped = true;
+        Agent.ResetPath();
+        Agent.Velocity = Vector3.Zero;
+        if (Animator != null) Animator.SetFloat(AnimalMotion.Speed, 0f);
     }
 
     public override void ApplyDamage(int amount)
     {
         if (health < 1) return;
-        Invoke(() => TakeHit(amount), hitDelay);
+        Invoke(() => TakeHit(amount), HitDelay);
     }
 
     private void TakeHit(int amount)
     {
         health -= amount;
-        if (record != null && record.healthSlider != null) record.healthSlider.Value = health;
+        if (Record != null && Record.healthSlider != null) Record.healthSlider.Value = health;
         ShowHealth();
     }
 
     private void ShowHealth()
     {
-        if (record != null && record.currentHealth_Txt != null)
-            record.currentHealth_Txt.Value = $"{Math.Max(0, (int)MathF.Round(health))}%";
+        if (Record != null && Record.currentHealth_Txt != null)
+            Record.currentHealth_Txt.Value = $"{Math.Max(0, (int)MathF.Round(health))}%";
     }
 
     protected override void Update()
@@ -120,12 +117,12 @@ public sealed class WildAnimal : AnimalAi
             return;
         }
         // In the wolf's jaws or thrown from them: its legs steer again once it is down.
-        if (flight != null && flight.OutOfItsLegs) return;
+        if (Flight != null && Flight.OutOfItsLegs) return;
 
         if (isHunting && targetIsPlayer && targetInReach && currentTarget != null) Hunt();
         else if (fleeing) Flee();
         else Roam();
-        if (animator != null && agent != null) animator.SetFloat(AnimalMotion.Speed, agent.Velocity.Length());
+        if (Animator != null && Agent != null) Animator.SetFloat(AnimalMotion.Speed, Agent.Velocity.Length());
     }
 
     private void Hunt()
@@ -140,19 +137,19 @@ public sealed class WildAnimal : AnimalAi
             return;
         }
         SetGrazing(false);
-        agent.Speed = runSpeed;
-        agent.StoppingDistance = attackRange * 0.8f;
-        if (distance > attackRange)
+        Agent.Speed = RunSpeed;
+        Agent.StoppingDistance = AttackRange * 0.8f;
+        if (distance > AttackRange)
         {
-            if (Rethink()) agent.SetDestination(target);
+            if (Rethink()) Agent.SetDestination(target);
             return;
         }
-        agent.ResetPath();
+        Agent.ResetPath();
         Face(target);
         if (Time.GameTime < _nextAttack) return;
-        _nextAttack = Time.GameTime + attackInterval;
-        if (animator != null) animator.SetTrigger(AnimalMotion.Attack);
-        if (voice != null && call != null) voice.PlayOneShot(call, 0.8f);
+        _nextAttack = Time.GameTime + AttackInterval;
+        if (Animator != null) Animator.SetTrigger(AnimalMotion.Attack);
+        if (Voice != null && Call != null) Voice.PlayOneShot(Call, 0.8f);
         Invoke(LandAttack, 0.3f);
     }
 
@@ -160,8 +157,8 @@ public sealed class WildAnimal : AnimalAi
     private void LandAttack()
     {
         if (_dead || currentTarget == null || !isHunting) return;
-        if (Vector3.Distance(Transform.Position, currentTarget.Transform.Position) > attackRange + 0.6f) return;
-        currentTarget.GetComponent<PlayerHealth>()?.DamagePlayer(attackDamage);
+        if (Vector3.Distance(Transform.Position, currentTarget.Transform.Position) > AttackRange + 0.6f) return;
+        currentTarget.GetComponent<PlayerHealth>()?.DamagePlayer(AttackDamage);
     }
 
     private void Flee()
@@ -170,12 +167,12 @@ public sealed class WildAnimal : AnimalAi
         if (recalculateFlee)
         {
             recalculateFlee = false;
-            agent.Speed = runSpeed;
-            agent.StoppingDistance = 0.5f;
+            Agent.Speed = RunSpeed;
+            Agent.StoppingDistance = 0.5f;
             RunFrom(Threat());
             _fleeUntil = Time.GameTime + 7f;
         }
-        if (agent.RemainingDistance < 1f || Time.GameTime > _fleeUntil)
+        if (Agent.RemainingDistance < 1f || Time.GameTime > _fleeUntil)
         {
             fleeing = false;
             targetIsPlayer = false;
@@ -189,11 +186,11 @@ public sealed class WildAnimal : AnimalAi
     {
         var away = MathX.Flat(Transform.Position - threat);
         away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Transform.Forward;
-        float swerve = (_random.NextSingle() - 0.5f) * 1.2f;
+        float swerve = (Random.NextSingle() - 0.5f) * 1.2f;
         foreach (float turn in (ReadOnlySpan<float>)[swerve, 1.6f, -1.6f, 2.6f, -2.6f])
         {
             var heading = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
-            if (agent.SetDestination(Transform.Position + heading * fleeDistance) && agent.RemainingDistance > fleeDistance * 0.4f) return;
+            if (Agent.SetDestination(Transform.Position + heading * FleeDistance) && Agent.RemainingDistance > FleeDistance * 0.4f) return;
         }
     }
 
@@ -206,30 +203,30 @@ public sealed class WildAnimal : AnimalAi
 
     private void Roam()
     {
-        if (agent.HasPath && agent.RemainingDistance > 0.4f) return;
+        if (Agent.HasPath && Agent.RemainingDistance > 0.4f) return;
         if (Time.GameTime < _restUntil) return;
         // Graze for a while, then amble to another spot of the herd's ground.
-        if (_random.NextSingle() < 0.55f)
+        if (Random.NextSingle() < 0.55f)
         {
             SetGrazing(true);
-            _restUntil = Time.GameTime + 3f + _random.NextSingle() * 6f;
+            _restUntil = Time.GameTime + 3f + Random.NextSingle() * 6f;
             return;
         }
         SetGrazing(false);
-        WalkTo(home + RandomOffset(herdRadius));
+        WalkTo(Home + RandomOffset(HerdRadius));
         _restUntil = Time.GameTime + 1f;
     }
 
     private void WalkTo(Vector3 point)
     {
-        agent.Speed = walkSpeed;
-        agent.StoppingDistance = 0.3f;
-        agent.SetDestination(point);
+        Agent.Speed = WalkSpeed;
+        Agent.StoppingDistance = 0.3f;
+        Agent.SetDestination(point);
     }
 
     private Vector3 RandomOffset(float radius)
     {
-        float angle = _random.NextSingle() * MathF.Tau, r = radius * MathF.Sqrt(_random.NextSingle());
+        float angle = Random.NextSingle() * MathF.Tau, r = radius * MathF.Sqrt(Random.NextSingle());
         return new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
     }
 
@@ -248,7 +245,7 @@ public sealed class WildAnimal : AnimalAi
 
     private void SetGrazing(bool on)
     {
-        if (animator != null) animator.SetBool(AnimalMotion.Grazing, on);
+        if (Animator != null) Animator.SetBool(AnimalMotion.Grazing, on);
     }
 
     /// <summary>The wolf has come within the animal's senses.</summary>
@@ -256,7 +253,7 @@ public sealed class WildAnimal : AnimalAi
     {
         if (_dead || !Enabled) return;
         var root = wolf.Transform.Root.GameObject;
-        if (attacksOnSight && !isHunting)
+        if (AttacksOnSight && !isHunting)
         {
             currentTarget = root;
             isHunting = targetIsPlayer = targetInReach = true;
@@ -268,29 +265,29 @@ public sealed class WildAnimal : AnimalAi
         currentTarget = root;
         Flee();
         // Animals that are not prey only shy away and amble back towards where they started.
-        if (record != null && record.EnemyNum != 1) WalkTo(home + RandomOffset(herdRadius * 0.5f));
+        if (Record != null && Record.EnemyNum != 1) WalkTo(Home + RandomOffset(HerdRadius * 0.5f));
     }
 
     private void Die()
     {
         _dead = true;
         isHunting = fleeing = false;
-        if (marker != null) marker.Enabled = false;
-        if (CompareTag("Respawn") && record != null && record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
-        if (record != null && record.healthSlider != null) record.healthSlider.GameObject.SetActive(false);
-        if (agent != null)
+        if (Marker != null) Marker.Enabled = false;
+        if (CompareTag("Respawn") && Record != null && Record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
+        if (Record != null && Record.healthSlider != null) Record.healthSlider.GameObject.SetActive(false);
+        if (Agent != null)
         {
-            agent.IsStopped = true;
-            agent.ResetPath();
-            agent.Velocity = Vector3.Zero;
-            agent.Enabled = false;
+            Agent.IsStopped = true;
+            Agent.ResetPath();
+            Agent.Velocity = Vector3.Zero;
+            Agent.Enabled = false;
         }
         Tag = "Untagged";
-        if (senses != null) senses.Tag = "Untagged";
-        if (body != null) body.Enabled = false;
-        if (carcass != null) carcass.Enabled = true;
-        if (LevelController.SelectedLevel != 1 && record != null && record.eatSlider != null) record.eatSlider.GameObject.SetActive(true);
-        if (animator != null) animator.SetBool(AnimalMotion.Dead, true);
-        if (voice != null && call != null) voice.PlayOneShot(call);
+        if (Senses != null) Senses.Tag = "Untagged";
+        if (Body != null) Body.Enabled = false;
+        if (Carcass != null) Carcass.Enabled = true;
+        if (LevelController.SelectedLevel != 1 && Record != null && Record.eatSlider != null) Record.eatSlider.GameObject.SetActive(true);
+        if (Animator != null) Animator.SetBool(AnimalMotion.Dead, true);
+        if (Voice != null && Call != null) Voice.PlayOneShot(Call);
     }
 }

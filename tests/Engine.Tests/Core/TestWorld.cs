@@ -9,7 +9,7 @@ internal sealed class TestWorld : IDisposable
 
     public TestWorld(Action build = null)
     {
-        Host = new EngineHost(new MemoryPrefsStore(), new LogSink { WriteToConsole = false });
+        Host = new EngineHost(new MemoryPrefsStore(), new LogSink());
         Host.Scenes.Register("Test", build ?? (() => { }));
         Host.Scenes.LoadNow("Test");
     }

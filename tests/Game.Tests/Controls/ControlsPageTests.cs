@@ -23,17 +23,17 @@ public class ControlsPageTests
         w.Step(2);
     }
 
-    private static string KeyShown(ControlsPage page, PlayerAction action) => page.keyLabels[(int)action].Value;
+    private static string KeyShown(ControlsPage page, PlayerAction action) => page.KeyLabels[(int)action].Value;
 
     [Fact]
     public void The_page_lists_every_action_with_its_key_and_gamepad_button()
     {
         using var w = OpenControlsPage(out var page);
-        Assert.Equal(PlayerActions.All.Length, page.keyLabels.Length);
+        Assert.Equal(PlayerActions.All.Length, page.KeyLabels.Length);
         Assert.Equal("Left Shift", KeyShown(page, PlayerAction.Run));
         Assert.Equal("Escape", KeyShown(page, PlayerAction.Back));
-        Assert.Equal("RT", page.padLabels[(int)PlayerAction.JumpAttack].Value);
-        Assert.Equal("A", page.padLabels[(int)PlayerAction.Jump].Value);
+        Assert.Equal("RT", page.PadLabels[(int)PlayerAction.JumpAttack].Value);
+        Assert.Equal("A", page.PadLabels[(int)PlayerAction.Jump].Value);
         Assert.All(PlayerActions.All, a => Assert.Null(Controls.WhyNot($"Rebind {a}")));
     }
 
@@ -48,7 +48,7 @@ public class ControlsPageTests
         Tap(w, KeyCode.G);
         Assert.Equal("G", KeyShown(page, PlayerAction.Jump));
         Assert.Equal("G", w.Host.Prefs.GetString("Bind_Jump"));
-        Assert.Equal("Jump is now on G.", page.message.Value);
+        Assert.Equal("Jump is now on G.", page.Message.Value);
         Assert.Equal(KeyCode.G, KeyBindings.KeyOf(PlayerAction.Jump));
     }
 
@@ -58,8 +58,8 @@ public class ControlsPageTests
         using var w = OpenControlsPage(out var page);
         w.Click("Rebind Bite");
         Tap(w, KeyCode.E);
-        Assert.Equal("E is already used by Eat or drink. Bite stays on J.", page.message.Value);
-        Assert.Equal(page.conflictColor, page.keyLabels[(int)PlayerAction.EatDrink].Color);
+        Assert.Equal("E is already used by Eat or drink. Bite stays on J.", page.Message.Value);
+        Assert.Equal(page.ConflictColor, page.KeyLabels[(int)PlayerAction.EatDrink].Color);
         Assert.Equal("J", KeyShown(page, PlayerAction.Bite));
         Assert.False(w.Host.Prefs.HasKey("Bind_Bite"));
     }
@@ -72,7 +72,7 @@ public class ControlsPageTests
         w.Click("Rebind Sit");
         // The page takes the key, so the popup stays open.
         Tap(w, KeyCode.Escape);
-        Assert.Equal("Sit stays on C.", page.message.Value);
+        Assert.Equal("Sit stays on C.", page.Message.Value);
         Assert.Equal(KeyCode.C, KeyBindings.KeyOf(PlayerAction.Sit));
         Assert.True(EngineObject.FindObjectOfType<SettingsPopUp>().GameObject.ActiveInHierarchy);
 
@@ -87,7 +87,7 @@ public class ControlsPageTests
         using var w = OpenControlsPage(out var page);
         w.Click("Rebind Roar");
         Tap(w, KeyCode.T);
-        page.sensitivitySlider.Value = 2f;
+        page.SensitivitySlider.Value = 2f;
         w.Click("InvertYChanged");
         Assert.Equal(200, w.Host.Prefs.GetInt("MouseSensitivity"));
         Assert.True(LookSettings.InvertY);
@@ -97,7 +97,7 @@ public class ControlsPageTests
         Assert.Equal(KeyCode.R, KeyBindings.KeyOf(PlayerAction.Roar));
         Assert.Equal(1f, LookSettings.Sensitivity);
         Assert.False(LookSettings.InvertY);
-        Assert.False(page.invertToggle.IsOn);
-        Assert.Equal(1f, page.sensitivitySlider.Value);
+        Assert.False(page.InvertToggle.IsOn);
+        Assert.Equal(1f, page.SensitivitySlider.Value);
     }
 }

@@ -3,17 +3,17 @@ namespace Howlwood.Game.Tests;
 /// <summary>An animal AI that dies at 0 health and counts a hunted kill, as the real AI promises.</summary>
 internal sealed class FakeAnimal : AnimalAi
 {
-    public int health = 100;
+    public int Health = 100;
     private bool _dead;
 
     public override void ApplyDamage(int amount)
     {
-        if (health >= 1) health -= amount;
+        if (Health >= 1) Health -= amount;
     }
 
     protected override void Update()
     {
-        if (_dead || health > 0) return;
+        if (_dead || Health > 0) return;
         _dead = true;
         var record = GetComponent<EnemyHealth>();
         if (CompareTag("Respawn") && record != null && record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;

@@ -7,7 +7,7 @@ internal sealed class JungleLevel : IDisposable
 {
     private readonly GameWorld _world;
 
-    private JungleLevel(IPrefsStore prefs) => _world = new GameWorld(prefs);
+    private JungleLevel(IPrefsStore prefs, int seed) => _world = new GameWorld(prefs, seed);
 
     public EngineHost Host => _world.Host;
     public LevelManager Manager { get; private set; }
@@ -16,12 +16,13 @@ internal sealed class JungleLevel : IDisposable
     public GameObject Wolf => Manager.player_;
 
     /// <param name="prefs">The store the run starts from (what an earlier run saved); an empty one if null.</param>
-    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, IPrefsStore prefs = null)
+    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, int seed = RandomSource.DefaultSeed,
+        IPrefsStore prefs = null)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
         GoogleAllAds.Instance = null;
-        var w = new JungleLevel(prefs);
+        var w = new JungleLevel(prefs, seed);
         w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
         w.Host.Prefs.SetInt("SelectedDragon", selectedWolf);

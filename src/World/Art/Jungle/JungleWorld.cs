@@ -70,7 +70,7 @@ public static class JungleWorld
         var lake = WaterBody(parent, new Vector3(c.X, 0, c.Y));
         lake.AddBox(new Vector3(0, -0.9f, 0), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
         var marker = lake.GameObject.AddComponent<MinimapMarker>();
-        marker.isActive = true;
+        marker.IsActive = true;
         var river = WaterBody(parent, Vector3.Zero);
         const float segment = 14f, overlap = 2f;
         for (float z = -JungleTerrain.Half + 8f; z < JungleTerrain.Half - 8f; z += segment)

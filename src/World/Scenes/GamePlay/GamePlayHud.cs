@@ -25,10 +25,10 @@ public static class GamePlayHud
         var controls = HudTheme.Layer("PlayerControlls", root.Transform);
         var readouts = HudStatus.Build(status, pause);
         var focus = root.AddComponent<PauseOnFocusLoss>();
-        (focus.pause, focus.pauseButton) = (pause, readouts.PauseButton);
+        (focus.Pause, focus.PauseButton) = (pause, readouts.PauseButton);
         var cinema = root.AddComponent<CinemaHud>();
-        cinema.controls = controls.GameObject;
-        cinema.status = status.GameObject;
+        cinema.Controls = controls.GameObject;
+        cinema.Status = status.GameObject;
         root.AddComponent<RunToggleLook>();
         var hurt = BuildHurtFlash(root.Transform);
         var locked = BuildLockedMessage(root.Transform);

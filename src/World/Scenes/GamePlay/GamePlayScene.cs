@@ -41,7 +41,7 @@ public static class GamePlayScene
         PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
         wolf.WireSounds(rules);
         CameraRigBuilder.Build(wolf.Root.Transform, hud.Controls.Transform);
-        Minimap.Build(hud.MinimapArea, world.Field).wolf = wolf.Root.Transform;
+        Minimap.Build(hud.MinimapArea, world.Field).Wolf = wolf.Root.Transform;
         var pack = ScenePack.Build(levels, wolf.Root.Transform, freeMode);
         SceneLions.Build(freeMode);
 
@@ -54,18 +54,18 @@ public static class GamePlayScene
         manager.cutScenes_ = players;
 
         rules.player_ = wolf.Root;
-        rules.playerMovement = wolf.Movement;
+        rules.PlayerMovement = wolf.Movement;
         rules.playerControlls = hud.Controls;
         rules.waterObj = world.Lake;
         rules.enableCompletePoint_home_For_1 = levels.HomePoint;
-        (rules.frined_1, rules.frined_1_Controller) = (pack.LevelOneFriend.GameObject, pack.LevelOneFriend);
+        (rules.frined_1, rules.FriendController) = (pack.LevelOneFriend.GameObject, pack.LevelOneFriend);
         (rules.enbleEnemies_For_1, rules.totalEnemiesToEnable_1) = Group(levels, 1);
         (rules.enbleEnemies_Parent_For_3, rules.totalEnemiesToEnable_In_3) = Group(levels, 3);
         (rules.enbleEnemies_Parent_For_5, rules.totalEnemiesToEnable_In_5) = Group(levels, 5);
         (rules.enbleEnemies_Parent_For_7, rules.totalEnemiesToEnable_In_7) = Group(levels, 7);
         (rules.enbleEnemies_Parent_For_9, rules.totalEnemiesToEnable_In_9) = Group(levels, 9);
 
-        if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, new Random(2025));
+        if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, EngineHost.Current.Random.Stream("free mode herds"));
     }
 
     private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
@@ -98,7 +98,7 @@ public static class GamePlayScene
         var sunGo = new GameObject("Sun");
         var sun = sunGo.AddComponent<Light>();
         var sky = new GameObject("Sky").AddComponent<DynamicSky>();
-        sky.sun = sun;
+        sky.Sun = sun;
         sky.GameObject.AddComponent<DeviceTime>().sky = sky;
     }
 }

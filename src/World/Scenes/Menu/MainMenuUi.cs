@@ -41,7 +41,7 @@ public static class MainMenuUi
         ui.resetGamePanel = MenuWidgets.Dialog(canvas, "ResetGamePanel", "Start over?", "Stars, wolves and levels will all be lost.", false,
             ("ResetGAme", "Reset", ui.ResetGAme), ("ResetGAmePanel_Off", "Keep", ui.ResetGAmePanel_Off));
         ui.settingPanel = Settings(canvas);
-        share.shareSheet = ShareDialog.Build(canvas);
+        share.ShareSheet = ShareDialog.Build(canvas);
         LoadingScreen.Build(canvas, levels);
         return ui;
     }

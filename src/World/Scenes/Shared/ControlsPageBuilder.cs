@@ -20,26 +20,26 @@ internal static class ControlsPageBuilder
         var box = UiKit.Box(panel, "ControlsPage", UiKit.TopCentre, new Vector2(Size.X, Size.Y - SettingsPopupBuilder.PageTop),
             new Vector2(0, SettingsPopupBuilder.PageTop));
         var page = box.GameObject.AddComponent<ControlsPage>();
-        (page.keyColor, page.waitingColor, page.conflictColor) = (Theme.Cream, Theme.Amber, Danger);
+        (page.KeyColor, page.WaitingColor, page.ConflictColor) = (Theme.Cream, Theme.Amber, Danger);
         var p = box.Transform;
 
         var actions = PlayerActions.All;
         int perColumn = (actions.Length + 1) / 2;
         float columnWidth = (Size.X - 2 * Inset - ColumnGap) / 2;
-        page.keyLabels = new Text[actions.Length];
-        page.padLabels = new Text[actions.Length];
+        page.KeyLabels = new Text[actions.Length];
+        page.PadLabels = new Text[actions.Length];
         for (int column = 0; column < 2; column++)
             Headings(p, Inset + column * (columnWidth + ColumnGap));
         for (int i = 0; i < actions.Length; i++)
         {
             float x = Inset + i / perColumn * (columnWidth + ColumnGap);
             float y = 30 + i % perColumn * RowHeight;
-            (page.keyLabels[i], page.padLabels[i]) = Row(p, page, actions[i], x, y);
+            (page.KeyLabels[i], page.PadLabels[i]) = Row(p, page, actions[i], x, y);
         }
 
         float mouseTop = 30 + perColumn * RowHeight + 12;
         Mouse(p, page, mouseTop);
-        page.message = UiKit.Label(p, "Message", "", Theme.SmallSize, Theme.Amber, UiKit.TopCentre, new Vector2(Size.X - 2 * Inset, 30),
+        page.Message = UiKit.Label(p, "Message", "", Theme.SmallSize, Theme.Amber, UiKit.TopCentre, new Vector2(Size.X - 2 * Inset, 30),
             new Vector2(0, mouseTop + 42));
         var reset = UiKit.Button(p, nameof(ControlsPage.ResetToDefaults), "Reset to defaults", page.ResetToDefaults, UiKit.BottomLeft,
             new Vector2(240, 56), new Vector2(Inset, -24), Theme.SmallSize + 2);
@@ -90,8 +90,8 @@ internal static class ControlsPageBuilder
         slider.MinValue = LookSettings.MinSensitivity;
         slider.MaxValue = LookSettings.MaxSensitivity;
         slider.OnValueChanged.AddListener(_ => page.SensitivityChanged());
-        page.sensitivitySlider = slider;
-        page.sensitivityValue = UiKit.Label(p, "SensitivityValue", "", Theme.SmallSize, Theme.Amber, Vector2.Zero, new Vector2(80, 32),
+        page.SensitivitySlider = slider;
+        page.SensitivityValue = UiKit.Label(p, "SensitivityValue", "", Theme.SmallSize, Theme.Amber, Vector2.Zero, new Vector2(80, 32),
             new Vector2(Inset + 516, top), bold: true);
 
         var invert = UiKit.Box(p, nameof(ControlsPage.InvertYChanged), Vector2.Zero, new Vector2(260, 36), new Vector2(Size.X / 2 + 140, top - 2))
@@ -99,6 +99,6 @@ internal static class ControlsPageBuilder
         invert.OnValueChanged.AddListener(_ => page.InvertYChanged());
         UiKit.Label(invert.Transform, "Caption", "Invert mouse Y", Theme.SmallSize, Theme.Cream, Vector2.Zero, new Vector2(206, 36),
             new Vector2(54, 0)).Alignment = TextAnchor.MiddleLeft;
-        page.invertToggle = invert;
+        page.InvertToggle = invert;
     }
 }

@@ -1,23 +1,23 @@
 namespace Howlwood.World;
 
 /// <summary>
-/// The settings popup's two pages, Sound and Controls, behind a pair of tabs. Each page sizes the popup's card
+/// The settings popup's two pages, Sound and Controls, behind a pair of tabs. Each page sizes the popup's Card
 /// to fit itself; the popup always opens on Sound.
 /// </summary>
 public sealed class SettingsPages : Behaviour
 {
-    public RectTransform card;
-    public GameObject soundPage;
-    public GameObject controlsPage;
-    public Vector2 soundSize;
-    public Vector2 controlsSize;
+    public RectTransform Card;
+    public GameObject SoundPage;
+    public GameObject ControlsPage;
+    public Vector2 SoundSize;
+    public Vector2 ControlsSize;
 
     /// <summary>The Controls page sits a little low, clear of the banner along the window's top.</summary>
-    public Vector2 controlsOffset;
-    public Image soundTab;
-    public Image controlsTab;
-    public Color chosenTab;
-    public Color otherTab;
+    public Vector2 ControlsOffset;
+    public Image SoundTab;
+    public Image ControlsTab;
+    public Color ChosenTab;
+    public Color OtherTab;
 
     protected override void OnEnable() => ShowSoundPage();
 
@@ -27,14 +27,14 @@ public sealed class SettingsPages : Behaviour
 
     private void Show(bool controls)
     {
-        soundPage?.SetActive(!controls);
-        controlsPage?.SetActive(controls);
-        if (card != null)
+        SoundPage?.SetActive(!controls);
+        ControlsPage?.SetActive(controls);
+        if (Card != null)
         {
-            card.SizeDelta = controls ? controlsSize : soundSize;
-            card.AnchoredPosition = controls ? controlsOffset : Vector2.Zero;
+            Card.SizeDelta = controls ? ControlsSize : SoundSize;
+            Card.AnchoredPosition = controls ? ControlsOffset : Vector2.Zero;
         }
-        if (soundTab != null) soundTab.Color = controls ? otherTab : chosenTab;
-        if (controlsTab != null) controlsTab.Color = controls ? chosenTab : otherTab;
+        if (SoundTab != null) SoundTab.Color = controls ? OtherTab : ChosenTab;
+        if (ControlsTab != null) ControlsTab.Color = controls ? ChosenTab : OtherTab;
     }
 }

@@ -31,11 +31,11 @@ public static class SettingsPopupBuilder
         var controls = ControlsPageBuilder.Build(panel);
 
         var pages = root.GameObject.AddComponent<SettingsPages>();
-        (pages.card, pages.soundPage, pages.controlsPage) = (card.RectTransform, sound, controls.GameObject);
-        (pages.soundSize, pages.controlsSize, pages.controlsOffset) = (SoundSize, ControlsPageBuilder.Size, new Vector2(0, 30));
-        (pages.chosenTab, pages.otherTab) = (Theme.ButtonFace, Theme.Leaf);
-        pages.soundTab = Tab(panel, nameof(SettingsPages.ShowSoundPage), "Sound", pages.ShowSoundPage, -TabSize.X / 2 - 6);
-        pages.controlsTab = Tab(panel, nameof(SettingsPages.ShowControlsPage), "Controls", pages.ShowControlsPage, TabSize.X / 2 + 6);
+        (pages.Card, pages.SoundPage, pages.ControlsPage) = (card.RectTransform, sound, controls.GameObject);
+        (pages.SoundSize, pages.ControlsSize, pages.ControlsOffset) = (SoundSize, ControlsPageBuilder.Size, new Vector2(0, 30));
+        (pages.ChosenTab, pages.OtherTab) = (Theme.ButtonFace, Theme.Leaf);
+        pages.SoundTab = Tab(panel, nameof(SettingsPages.ShowSoundPage), "Sound", pages.ShowSoundPage, -TabSize.X / 2 - 6);
+        pages.ControlsTab = Tab(panel, nameof(SettingsPages.ShowControlsPage), "Controls", pages.ShowControlsPage, TabSize.X / 2 + 6);
 
         UiKit.Button(panel, "CloseBtnClick", "Close", popup.CloseBtnClick, UiKit.BottomCentre, new Vector2(200, 56), new Vector2(0, -24));
         return popup;

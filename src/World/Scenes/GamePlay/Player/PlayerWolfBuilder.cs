@@ -59,7 +59,7 @@ public static class PlayerWolfBuilder
         triggers.mouthChild = mouth;
         triggers.waterFountain = WaterFountain(root.Transform);
         root.AddComponent<PlayerHit_Script>();
-        root.AddComponent<WolfVoice>().deathCry = library.WolfDeath;
+        root.AddComponent<WolfVoice>().DeathCry = library.WolfDeath;
 
         return new PlayerWolf
         {
