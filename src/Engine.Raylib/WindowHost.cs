@@ -52,7 +52,7 @@ public sealed class WindowHost : IScreenCapture, IDisposable
 
         var window = new WindowHost(host);
         window._switches.Apply();
-        host.Input.Source = new RaylibInput();
+        host.Input.Source = new RaylibInput(window._switches);
         if (RaylibAudioDevice.TryCreate(host.Log) is { } device) host.GetSystem<AudioSystem>()?.UseDevice(device);
         host.DrawFrame = window._drawFrame;
         return window;

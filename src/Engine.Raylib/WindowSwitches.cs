@@ -11,6 +11,10 @@ internal sealed class WindowSwitches(ApplicationState app)
 {
     private int _targetFrameRate = int.MinValue;
     private bool? _cursorVisible, _cursorCaptured;
+    private Vector2? _releasedAt;
+
+    /// <summary>True while the pointer is held in the window for mouse-look: it then reports only how far it moved.</summary>
+    public bool CursorCaptured => _cursorCaptured == true;
     private int _reportedWidth, _reportedHeight;
 
     public void Apply()
@@ -69,8 +73,17 @@ internal sealed class WindowSwitches(ApplicationState app)
         if (_cursorCaptured != captured)
         {
             _cursorCaptured = captured;
-            if (captured) DisableCursor();
-            else EnableCursor();
+            if (captured)
+            {
+                _releasedAt = GetMousePosition();
+                DisableCursor();
+            }
+            else
+            {
+                EnableCursor();
+                // Raylib frees the pointer in the middle of the window; it comes back where the player left it.
+                if (_releasedAt is { } at) SetMousePosition((int)at.X, (int)at.Y);
+            }
             _cursorVisible = null;
         }
         if (captured || _cursorVisible == app.CursorVisible) return;

@@ -5,7 +5,7 @@ namespace Howlwood.Engine;
 /// <summary>What one line of a play script asks for.</summary>
 public enum ScriptVerb
 {
-    Wait, Frames, Click, Down, Up, Key, Hold, Release, Mouse, MouseDown, MouseUp, Wheel, Seed, Screenshot, Dump, Quit,
+    Wait, Frames, Click, Down, Up, Key, Hold, Release, Mouse, MouseDown, MouseUp, Wheel, Focus, Seed, Screenshot, Dump, Quit,
 }
 
 /// <summary>
@@ -31,7 +31,7 @@ public static class Script
 {
     public const string Usage =
         "wait SECONDS | frames N | click NAME | down NAME | up NAME | key KEY SECONDS | hold KEY | release KEY | " +
-        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | seed | screenshot PATH | dump PATH | quit";
+        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | focus on|off | seed | screenshot PATH | dump PATH | quit";
 
     /// <summary>The longest stretch one command may let pass: a day of game time.</summary>
     public const float MaxSeconds = 24 * 60 * 60;
@@ -41,7 +41,7 @@ public static class Script
         ["wait"] = ScriptVerb.Wait, ["frames"] = ScriptVerb.Frames, ["click"] = ScriptVerb.Click,
         ["down"] = ScriptVerb.Down, ["up"] = ScriptVerb.Up, ["key"] = ScriptVerb.Key, ["hold"] = ScriptVerb.Hold,
         ["release"] = ScriptVerb.Release, ["mouse"] = ScriptVerb.Mouse, ["mouse-down"] = ScriptVerb.MouseDown,
-        ["mouse-up"] = ScriptVerb.MouseUp, ["wheel"] = ScriptVerb.Wheel, ["seed"] = ScriptVerb.Seed,
+        ["mouse-up"] = ScriptVerb.MouseUp, ["wheel"] = ScriptVerb.Wheel, ["focus"] = ScriptVerb.Focus, ["seed"] = ScriptVerb.Seed,
         ["screenshot"] = ScriptVerb.Screenshot, ["dump"] = ScriptVerb.Dump, ["quit"] = ScriptVerb.Quit,
     };
 
@@ -98,6 +98,11 @@ public static class Script
                 if (words.Length != 1 || !TryNumber(words[0], out float steps))
                     throw new ScriptLineException(number, $"\"wheel\" needs a number of steps, as in \"wheel -2\", not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest, steps);
+            case ScriptVerb.Focus:
+                // The window losing the keyboard to another one, and getting it back.
+                if (words.Length != 1 || words[0].ToLowerInvariant() is not ("on" or "off"))
+                    throw new ScriptLineException(number, $"\"focus\" needs on or off, not \"{rest}\"");
+                return new ScriptCommand(number, verb, words[0].ToLowerInvariant(), words[0].Equals("on", StringComparison.OrdinalIgnoreCase) ? 1 : 0);
             case ScriptVerb.Seed or ScriptVerb.Quit:
                 if (rest.Length > 0) throw new ScriptLineException(number, $"\"{word}\" takes nothing after it, not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest);

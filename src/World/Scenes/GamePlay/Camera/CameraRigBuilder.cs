@@ -26,7 +26,8 @@ public static class CameraRigBuilder
         var shake = BuildShake();
         var onHit = shake.GameObject.AddComponent<ShakeOnHit>();
         (onHit.Wolf, onHit.Shake) = (wolf, shake);
-        var views = Looks.Select(look => BuildView(look, wolf, shake)).ToArray();
+        var orbit = new GameObject("OrbitInput").AddComponent<OrbitInput>();
+        var views = Looks.Select(look => BuildView(look, wolf, shake, orbit)).ToArray();
         var viewObjects = views.Select(v => v.GameObject).ToArray();
         for (int i = 1; i < viewObjects.Length; i++) viewObjects[i].SetActive(false);
 
@@ -52,11 +53,12 @@ public static class CameraRigBuilder
         };
     }
 
-    private static Camera BuildView(ViewLook look, Transform wolf, CameraShakePulse shake)
+    private static Camera BuildView(ViewLook look, Transform wolf, CameraShakePulse shake, OrbitInput orbit)
     {
         var go = new GameObject(look.Name) { Tag = "MainCamera" };
         var view = go.AddComponent<WolfView>();
         (view.Target, view.Distance, view.Height, view.LookHeight, view.Shake) = (wolf, look.Distance, look.Height, look.LookHeight, shake);
+        view.Orbit = orbit;
         return go.AddComponent<Camera>();
     }
 

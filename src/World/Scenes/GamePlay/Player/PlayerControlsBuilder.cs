@@ -96,12 +96,17 @@ public static class PlayerControlsBuilder
         triggers.animalEatBtnEnable = eat.GameObject;
         triggers.disbaleBtns_InWater = [jumpAttack.GameObject, jumpPick.GameObject];
 
-        return new PlayerControls
+        var controls = new PlayerControls
         {
             ControlsPanel = panel, SitPanel = sitPanel, Joystick = stick, Run = run, Jump = jump, Bite = bite,
             JumpAttack = jumpAttack, JumpPickAttack = jumpPick, Roar = roar, Sit = sit, Sleep = sleep, Stand = stand,
             Eat = eat, Drink = drink, PickUp = pick, PutDown = drop, Thirst = thirst,
         };
+        var layout = layer.GameObject.AddComponent<TouchLayout>();
+        layout.TouchGroups = [panel.AddComponent<CanvasGroup>(), sitPanel.AddComponent<CanvasGroup>()];
+        layout.Bar = controls.Bar = ActionBarBuilder.Build(layer, controls);
+        controls.Layout = layout;
+        return controls;
     }
 
     private static DragArea BuildJoystick(Transform parent)
