@@ -55,7 +55,7 @@ if (!host.Scenes.Exists(scene))
 }
 if (options.Level is int level) LevelController.SelectedLevel = level;
 // Opening a gameplay scene by name stands in for the menu button that would have marked free mode or a story level.
-if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt("FreeMood", scene == GamePlayScene.FreeModeName ? 1 : 0);
+if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt(SaveKeys.FreeMood, scene == GamePlayScene.FreeModeName ? 1 : 0);
 
 var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
 WindowHost window = options.Headless ? null : WindowHost.Open(host);

@@ -3,7 +3,7 @@ namespace Howlwood.Game;
 /// <summary>
 /// The animal AI as the game drives it: every hunted or hostile animal carries one. Switching it off freezes
 /// the animal; switching it on releases it. At its death it counts a hunted kill in
-/// <see cref="LevelHandler_.totalKilledAnimals"/>, hides its health bar and opens its carcass.
+/// <see cref="LevelHandler_.CountDeath"/>, hides its health bar and opens its carcass.
 /// </summary>
 public abstract class AnimalAi : Behaviour
 {

@@ -62,8 +62,8 @@ public class ControlsPage : Behaviour
     {
         StopWaiting();
         KeyBindings.ResetToDefaults();
-        PlayerPrefs.DeleteKey(LookSettings.SensitivityKey);
-        PlayerPrefs.DeleteKey(LookSettings.InvertKey);
+        PlayerPrefs.DeleteKey(SaveKeys.MouseSensitivity);
+        PlayerPrefs.DeleteKey(SaveKeys.InvertMouseY);
         _conflict = null;
         Refresh();
         Say("Every key and the mouse are back to their defaults.");

@@ -37,7 +37,7 @@ public partial class UI_Controller
     private void Open(PopUpEntry popUp)
     {
         var panel = popUp.Panel(this);
-        Show(panel, true);
+        SceneObject.Show(panel, true);
         SlideOf(panel)?.PlayForward();
         Click();
         popUp.Then?.Invoke(this);
@@ -49,7 +49,7 @@ public partial class UI_Controller
         var slide = SlideOf(panel);
         slide?.PlayReverse();
         yield return new WaitForSeconds(SlideOutSeconds);
-        Show(panel, false);
+        SceneObject.Show(panel, false);
         if (slide != null) slide.Enabled = true;
         Click();
         popUp.Then?.Invoke(this);

@@ -26,7 +26,7 @@ public class LevelProgressCounters : Behaviour
     {
         bool free = StoryLevel.IsFreeMode;
         _level = free ? 0 : LevelController.SelectedLevel;
-        _goal = free ? null : LevelGoal.For(_level);
+        _goal = free ? null : StoryLevel.For(_level)?.Goal;
         if (TrackerTitleTxt != null) TrackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
     }
 
@@ -45,7 +45,7 @@ public class LevelProgressCounters : Behaviour
     private int Stage()
     {
         if (_level != 1) return 0;
-        if (PlayerPrefs.GetInt("Water_For_Lvl_1", 0) == 0) return 0;
+        if (PlayerPrefs.GetInt(SaveKeys.Level1Water, 0) == 0) return 0;
         return LevelHandler_.isGameComplete ? 1 : 2;
     }
 

@@ -10,30 +10,12 @@ namespace Howlwood.Game;
 /// </summary>
 public class Pause : Behaviour
 {
-    private const string LevelsKey = "TotalLevelsUnlock";
     private const string GamePlayScene = "GamePlay";
     private const string FreeModeScene = "GamePlay_FreeMood";
     private const string MainMenuScene = "MainMenu";
-    private const string FreeModeObjective = "Find And Kill All Animals In The Jungle";
-    private const int LevelReward = 2000;
 
     // The web page of the application on the store, completed with the application's own identifier.
     private const string StorePage = "https://play.google.com/store/apps/details?id=";
-
-    // Index = level − 1; the cutscene levels get their objective when their cutscene ends.
-    private static readonly string[] Objectives =
-    [
-        "Find And Drink The Water",
-        "Go With Your Friend, Kill Any 3 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 5 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 6 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 7 Animals And Eat Them",
-        null,
-        "Enjoy The Real Fun Of The Wolf..! ;) ",
-    ];
 
     private static readonly string[] LockedMessages =
     [
@@ -74,7 +56,7 @@ public class Pause : Behaviour
         if (soundController != null)
         {
             soundController.StopMusicPlay();
-            if (LevelController.SelectedLevel != 2) soundController.InGamePlay();
+            if (StoryLevel.For(LevelController.SelectedLevel)?.PlaysMusic ?? true) soundController.InGamePlay();
         }
         EnableFireBtnsPerLevel();
         // Every level starts on the low setting; the choice is not kept.
@@ -82,15 +64,15 @@ public class Pause : Behaviour
         if (StoryLevel.IsFreeMode)
         {
             // Free mode shows only its own objective, whichever story level was played last.
-            ObjectiveText(FreeModeObjective);
+            ObjectiveText(StoryLevel.FreeMode.Objective);
             MyObjective();
             return;
         }
-        int level = LevelController.SelectedLevel;
         // A level that does not exist is left for the menu at once; freezing the game here would freeze the menu.
-        if (!StoryLevel.Exists(level) || level is 3 or 5 or 7 or 9) return;
+        // The cutscene levels get their objective when their cutscene ends.
+        if (StoryLevel.For(LevelController.SelectedLevel)?.Objective is not { } objective) return;
         MyObjective();
-        ObjectiveText(Objectives[level - 1]);
+        ObjectiveText(objective);
     }
 
     // The panels freeze the level, not the game: however the level is left (the back key too), time runs again.
@@ -98,7 +80,7 @@ public class Pause : Behaviour
 
     public void MyObjective()
     {
-        SetActive(objectivePanel, true);
+        SceneObject.Show(objectivePanel, true);
         Time.TimeScale = 0f;
     }
 
@@ -109,7 +91,7 @@ public class Pause : Behaviour
 
     public void MyObjective_Off()
     {
-        SetActive(objectivePanel, false);
+        SceneObject.Show(objectivePanel, false);
         Time.TimeScale = 1f;
     }
 
@@ -128,14 +110,14 @@ public class Pause : Behaviour
     {
         // A hundredth of the speed, not a stop: the world keeps breathing behind the panel.
         Time.TimeScale = 0.01f;
-        SetActive(pausePanel, true);
+        SceneObject.Show(pausePanel, true);
     }
 
     public void Resume()
     {
         Click();
         Time.TimeScale = 1f;
-        SetActive(pausePanel, false);
+        SceneObject.Show(pausePanel, false);
     }
 
     public void Home()
@@ -165,7 +147,7 @@ public class Pause : Behaviour
     {
         Click();
         Time.TimeScale = 1f;
-        LevelController.SelectedLevel = PlayerPrefs.GetInt("PrevLevel", 0);
+        LevelController.SelectedLevel = PlayerPrefs.GetInt(SaveKeys.PrevLevel, 0);
         SceneManager.LoadScene(GamePlayScene);
         RequestInterstitial();
     }
@@ -178,11 +160,11 @@ public class Pause : Behaviour
     {
         Click();
         int s = LevelController.SelectedLevel;
-        int u = PlayerPrefs.GetInt(LevelsKey, 0);
+        int u = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         int n = s < u ? s + 1 : s;
         int c = n <= StoryLevel.Last ? n : 1;
         if (s < u || n > StoryLevel.Last) LevelController.SelectedLevel = c;
-        PlayerPrefs.SetInt("LevelNo", c);
+        PlayerPrefs.SetInt(SaveKeys.LevelNo, c);
         SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
         RequestInterstitial();
         Time.TimeScale = 1f;
@@ -192,9 +174,9 @@ public class Pause : Behaviour
 
     private IEnumerator BloodSplash()
     {
-        SetActive(bloodSplashImage, true);
+        SceneObject.Show(bloodSplashImage, true);
         yield return new WaitForSeconds(0.2f);
-        SetActive(bloodSplashImage, false);
+        SceneObject.Show(bloodSplashImage, false);
     }
 
     public void GameOver()
@@ -206,7 +188,7 @@ public class Pause : Behaviour
     private IEnumerator GameOverFunc()
     {
         yield return new WaitForSeconds(1f);
-        SetActive(gameOver, true);
+        SceneObject.Show(gameOver, true);
         if (soundController != null) soundController.GameOverSound();
         Time.TimeScale = 0f;
     }
@@ -216,16 +198,18 @@ public class Pause : Behaviour
     private IEnumerator GameCompleteFunc()
     {
         yield return new WaitForSeconds(4f);
-        scoreCounterForPreEnemies(LevelReward);
-        SetActive(gameComplete, true);
         int level = LevelController.SelectedLevel;
-        PlayerPrefs.SetInt("PrevLevel", level);
-        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
+        // Free mode plays no story level of its own: a completion there pays and opens what its row says.
+        var row = StoryLevel.For(level) ?? StoryLevel.FreeMode;
+        scoreCounterForPreEnemies(row.Reward);
+        SceneObject.Show(gameComplete, true);
+        PlayerPrefs.SetInt(SaveKeys.PrevLevel, level);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         // Only completing the newest open level unlocks one more; a replay unlocks nothing.
         if (unlocked == level)
         {
             LevelController.SelectedLevel = unlocked + 1;
-            if (unlocked + 1 <= StoryLevel.Last) PlayerPrefs.SetInt(LevelsKey, unlocked + 1);
+            if (row.Unlocks is { } next) PlayerPrefs.SetInt(SaveKeys.TotalLevelsUnlock, next);
         }
         if (soundController != null) soundController.GameComplete();
         Time.TimeScale = 0f;
@@ -247,19 +231,19 @@ public class Pause : Behaviour
         }
     }
 
-    public void RateUsPanel() => SetActive(rateUsPanel, true);
+    public void RateUsPanel() => SceneObject.Show(rateUsPanel, true);
 
     public void RateUsPanel_Off()
     {
-        SetActive(rateUsPanel, false);
+        SceneObject.Show(rateUsPanel, false);
         StartCoroutine(GameCompleteFunc());
     }
 
     /// <summary>Opens the game's page on the store's web site: the desktop has no store application.</summary>
     public void GoTorateUS_OnComplete()
     {
-        PlayerPrefs.SetInt("RateUs_", 1);
-        SetActive(rateUsPanel, false);
+        PlayerPrefs.SetInt(SaveKeys.RateUs, 1);
+        SceneObject.Show(rateUsPanel, false);
         Application.OpenURL(StorePage + Uri.EscapeDataString(KeltoSettings.getANDROID_PACKAGE()));
         Click();
         Time.TimeScale = 1f;
@@ -280,7 +264,7 @@ public class Pause : Behaviour
     // The unlock thresholds are "above 2" and "above 3", though the second message names level 5.
     public void EnableFireBtnsPerLevel()
     {
-        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         if (unlocked > 2) UnlockFireBtn(0);
         if (unlocked > 3) UnlockFireBtn(1);
     }
@@ -304,9 +288,9 @@ public class Pause : Behaviour
 
     private IEnumerator ShowLockedMessage()
     {
-        SetActive(disableFireTxt, true);
+        SceneObject.Show(disableFireTxt, true);
         yield return new WaitForSeconds(2f);
-        SetActive(disableFireTxt, false);
+        SceneObject.Show(disableFireTxt, false);
     }
 
     private void Click()
@@ -318,10 +302,5 @@ public class Pause : Behaviour
     {
         var ads = GoogleAllAds.Instance;
         if (ads != null) ads.InterstitialAdPlz();
-    }
-
-    private static void SetActive(GameObject go, bool on)
-    {
-        if (go != null) go.SetActive(on);
     }
 }

@@ -5,14 +5,12 @@ public enum BindResult { Bound, Taken, Reserved }
 
 /// <summary>
 /// The keys the player has given each action, stored as key names ("W", "LeftShift", "Space") under
-/// <c>Bind_&lt;Action&gt;</c>. They are read from the store once, when first asked for; a stored name that is
+/// <see cref="SaveKeys.Binding"/>. They are read from the store once, when first asked for; a stored name that is
 /// no key, or a key another action already has, is ignored with a log line and the action keeps its default.
 /// Two actions never share a key: a binding that would make them is refused.
 /// </summary>
 public static class KeyBindings
 {
-    public const string KeyPrefix = "Bind_";
-
     // Switches the window between full screen and a window in every scene; no action may take it.
     private static readonly KeyCode[] Reserved = [KeyCode.F5];
 
@@ -21,8 +19,6 @@ public static class KeyBindings
 
     /// <summary>Goes up by one whenever a binding changes, so what shows a key knows to look again.</summary>
     public static int Version { get; private set; }
-
-    public static string PrefKey(PlayerAction action) => KeyPrefix + action;
 
     /// <summary>The key the player has given <paramref name="action"/>.</summary>
     public static KeyCode KeyOf(PlayerAction action)
@@ -63,7 +59,7 @@ public static class KeyBindings
             return BindResult.Taken;
         }
         Keys[(int)action] = key;
-        PlayerPrefs.SetString(PrefKey(action), key.ToString());
+        PlayerPrefs.SetString(SaveKeys.Binding(action), key.ToString());
         Version++;
         return BindResult.Bound;
     }
@@ -71,7 +67,7 @@ public static class KeyBindings
     /// <summary>Every action back on its default key; the stored bindings are removed.</summary>
     public static void ResetToDefaults()
     {
-        foreach (var action in PlayerActions.All) PlayerPrefs.DeleteKey(PrefKey(action));
+        foreach (var action in PlayerActions.All) PlayerPrefs.DeleteKey(SaveKeys.Binding(action));
         Read();
     }
 
@@ -100,7 +96,7 @@ public static class KeyBindings
 
     private static KeyCode? StoredKey(PlayerAction action)
     {
-        string name = PrefKey(action);
+        string name = SaveKeys.Binding(action);
         if (!PlayerPrefs.HasKey(name)) return null;
         string value = PlayerPrefs.GetString(name, null)?.Trim();
         if (value != null && !int.TryParse(value, out _) && Enum.TryParse(value, ignoreCase: true, out KeyCode key) && !IsReserved(key))
@@ -125,7 +121,7 @@ public static class KeyBindings
                 if (!clash || (stored[(int)other] && other > action)) continue;
                 Keys[(int)action] = PlayerActions.DefaultKey(action);
                 stored[(int)action] = false;
-                Debug.Log($"{PrefKey(action)}: {key} is already {other}'s key; {action} stays on {Keys[(int)action]}.");
+                Debug.Log($"{SaveKeys.Binding(action)}: {key} is already {other}'s key; {action} stays on {Keys[(int)action]}.");
                 return true;
             }
         }

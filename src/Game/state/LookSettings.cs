@@ -3,9 +3,6 @@ namespace Howlwood.Game;
 /// <summary>How the mouse and the right stick turn the camera: a sensitivity and an inverted vertical, both stored.</summary>
 public static class LookSettings
 {
-    public const string SensitivityKey = "MouseSensitivity";
-    public const string InvertKey = "InvertMouseY";
-
     /// <summary>The range the settings offer, as a multiple of the normal speed.</summary>
     public const float MinSensitivity = 0.25f, MaxSensitivity = 3f;
 
@@ -14,14 +11,14 @@ public static class LookSettings
 
     public static float Sensitivity
     {
-        get => Math.Clamp(PlayerPrefs.GetInt(SensitivityKey, Hundred) / (float)Hundred, MinSensitivity, MaxSensitivity);
-        set => PlayerPrefs.SetInt(SensitivityKey, (int)MathF.Round(Math.Clamp(value, MinSensitivity, MaxSensitivity) * Hundred));
+        get => Math.Clamp(PlayerPrefs.GetInt(SaveKeys.MouseSensitivity, Hundred) / (float)Hundred, MinSensitivity, MaxSensitivity);
+        set => PlayerPrefs.SetInt(SaveKeys.MouseSensitivity, (int)MathF.Round(Math.Clamp(value, MinSensitivity, MaxSensitivity) * Hundred));
     }
 
     /// <summary>When on, pushing the mouse or the stick forward tilts the view down instead of up.</summary>
     public static bool InvertY
     {
-        get => PlayerPrefs.GetInt(InvertKey, 0) != 0;
-        set => PlayerPrefs.SetInt(InvertKey, value ? 1 : 0);
+        get => PlayerPrefs.GetInt(SaveKeys.InvertMouseY, 0) != 0;
+        set => PlayerPrefs.SetInt(SaveKeys.InvertMouseY, value ? 1 : 0);
     }
 }

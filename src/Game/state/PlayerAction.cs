@@ -1,6 +1,6 @@
 namespace Howlwood.Game;
 
-/// <summary>What the player can ask of the game by a key. Each is stored as <c>Bind_</c> followed by its name.</summary>
+/// <summary>What the player can ask of the game by a key. Its key is stored under <see cref="SaveKeys.Binding"/>.</summary>
 public enum PlayerAction
 {
     MoveForward, MoveBack, TurnLeft, TurnRight, Run, Jump, Bite, JumpAttack, JumpPick, EatDrink, PickDrop,

@@ -63,7 +63,7 @@ public sealed class AutoplayRun : IFrameDriver
         if (BotHands.CanPress(nameof(Pause.NextLevel))) return Completed(taken);
         if (BotHands.CanPress(nameof(Pause.Retry))) return Lost(taken);
         if (Controls.Click(nameof(Pause.MyObjective_Off))) return ScriptState.Running;
-        if (LevelGoal.For(Level) == null && taken >= OpenLevelPlayTime)
+        if (StoryLevel.For(Level)?.Goal == null && taken >= OpenLevelPlayTime)
         {
             _report($"level {Level}: played {taken:0} s; it has no goal to complete");
             _leaving = true;
@@ -109,14 +109,14 @@ public sealed class AutoplayRun : IFrameDriver
 
     private ScriptState Finish()
     {
-        int unlocked = PlayerPrefs.GetInt("TotalLevelsUnlock", 0), stars = PlayerPrefs.GetInt("TotalStars", 0);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0), stars = PlayerPrefs.GetInt(SaveKeys.TotalStars, 0);
         _report($"autoplay: {unlocked} levels unlocked, {stars} stars");
         if (unlocked != LastLevel || stars < StarsAtTheEnd)
             return Fail($"autoplay: expected {LastLevel} levels unlocked and {StarsAtTheEnd} stars");
         return ScriptState.Finished;
     }
 
-    private static bool FreshStore() => PlayerPrefs.GetInt("TotalStars", 0) == 0 && PlayerPrefs.GetInt("TotalLevelsUnlock", 0) <= 1;
+    private static bool FreshStore() => PlayerPrefs.GetInt(SaveKeys.TotalStars, 0) == 0 && PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0) <= 1;
 
     private ScriptState Fail(string why)
     {

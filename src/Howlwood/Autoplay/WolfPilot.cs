@@ -66,7 +66,7 @@ internal sealed class WolfPilot(int level)
     {
         var thirst = EngineObject.FindObjectOfType<DrinkWaterBAr>();
         if (thirst == null) return false;
-        bool levelGoal = level == 1 && PlayerPrefs.GetInt("Water_For_Lvl_1", 0) == 0;
+        bool levelGoal = level == 1 && PlayerPrefs.GetInt(SaveKeys.Level1Water, 0) == 0;
         // Once at the water, drink the bar full rather than coming back soon.
         bool wanted = levelGoal || thirst.totalThurst < Thirsty || (_drinking && thirst.totalThurst < 99f);
         if (!wanted)
@@ -109,7 +109,7 @@ internal sealed class WolfPilot(int level)
 
     private bool Eat(Transform wolf, float now)
     {
-        bool wantsMeal = LevelGoal.For(level) is { CountsMeals: true } || WolfHealth() < 60f;
+        bool wantsMeal = StoryLevel.For(level)?.Goal is { CountsMeals: true } || WolfHealth() < 60f;
         if (!wantsMeal) return false;
         if (_hands.Hold(nameof(PlayerTriggerHandler.IsEatBtnDown)))
         {

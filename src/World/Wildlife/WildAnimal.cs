@@ -273,7 +273,7 @@ public sealed class WildAnimal : AnimalAi
         _dead = true;
         isHunting = fleeing = false;
         if (Marker != null) Marker.Enabled = false;
-        if (CompareTag("Respawn") && Record != null && Record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
+        LevelHandler_.CountDeath(GameObject, Record);
         if (Record != null && Record.healthSlider != null) Record.healthSlider.GameObject.SetActive(false);
         if (Agent != null)
         {

@@ -16,7 +16,7 @@ internal sealed class FakeAnimal : AnimalAi
         if (_dead || Health > 0) return;
         _dead = true;
         var record = GetComponent<EnemyHealth>();
-        if (CompareTag("Respawn") && record != null && record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
+        LevelHandler_.CountDeath(GameObject, record);
         Tag = "Untagged";
     }
 }

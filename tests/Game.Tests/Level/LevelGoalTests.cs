@@ -36,7 +36,7 @@ public class LevelGoalTests
         using var w = LevelWorld.Play(level, unlocked: level);
         if (w.Shows(w.Scene.Hud.ObjectivePanel)) w.Click("MyObjective_Off");
         Action<int> goal = meals ? w.Eat : w.Kill;
-        int target = LevelGoal.For(level).Value.Target;
+        int target = StoryLevel.For(level).Goal.Value.Target;
 
         goal(target - 1);
         goal(2);

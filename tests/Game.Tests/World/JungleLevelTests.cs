@@ -19,6 +19,14 @@ public class JungleLevelTests
 
     public static TheoryData<int> StoryLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
 
+    // A level added to the story but not to the world (or the other way round) would start on another's ground.
+    [Fact]
+    public void Every_story_level_has_one_ground_in_the_jungle_and_each_cutscene_one_level()
+    {
+        Assert.Equal(StoryLevel.All.Select(l => l.Number), LevelTable.Levels.Select(plan => plan.Level));
+        Assert.Equal([1, 3, 5, 7, 9], Enumerable.Range(0, StoryLevel.CutsceneCount).Select(slot => StoryLevel.WithCutscene(slot).Number));
+    }
+
     [Theory]
     [MemberData(nameof(StoryLevels))]
     public void Each_level_starts_at_its_own_ground_with_animals_enough_for_its_goal(int level)
@@ -31,8 +39,8 @@ public class JungleLevelTests
 
         Assert.Equal(JungleTerrain.Ground(plan.Start), w.Wolf.Transform.Position);
         Assert.Equal(Enumerable.Range(1, 10).Select(l => l == level), w.Manager.LevelList.Select(c => c.ActiveSelf));
-        if (LevelGoal.For(level) is { CountsMeals: true } meals) Assert.True(animals.Length >= meals.Target);
-        if (LevelGoal.For(level) is { CountsMeals: false } kills && level != 1)
+        if (StoryLevel.For(level).Goal is { CountsMeals: true } meals) Assert.True(animals.Length >= meals.Target);
+        if (StoryLevel.For(level).Goal is { CountsMeals: false } kills && level != 1)
         {
             // Saving the friend counts: the animals around him are hunted ones that fight back.
             Assert.All(rescuers, a => Assert.True(a.CompareTag("Respawn") && a.aggressionLevel > 2, a.Name));
@@ -40,7 +48,7 @@ public class JungleLevelTests
         }
         // The eating levels show every hunted animal of their ground on the minimap.
         Assert.All(animals.Where(a => a.CompareTag("Respawn")), a => Assert.Equal(level % 2 == 0, a.Marker.Enabled && a.Marker.IsActive));
-        Assert.Equal(plan.CutsceneSlot < 1, w.Pause.objectivePanel.ActiveSelf);
+        Assert.Equal(level is not (3 or 5 or 7 or 9), w.Pause.objectivePanel.ActiveSelf);
         if (level % 2 == 1) Assert.NotNull(GameObject.Find($"Levels/Level {level}/Level_{level}"));
     }
 

@@ -71,17 +71,16 @@ public static class GamePlayScene
     private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
         => (levels.Groups[level - 1], levels.GroupAnimals[level - 1]);
 
-    // Slots 0..4 are the cutscenes of levels 1, 3, 5, 7 and 9; each ends in its own hook.
+    // One cutscene per slot of the story table; each ends in its own hook, by slot.
     private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings)
     {
         Action[] hooks = [endings.ForLvl_1_CutScene_Comp, endings.ForLvl_3_CutScene_Comp, endings.ForLvl_5_CutScene_Comp,
             endings.ForLvl_7_CutScene_Comp, endings.ForLvl_9_CutScene_Comp];
-        int[] levels = [1, 3, 5, 7, 9];
-        var containers = new GameObject[levels.Length];
-        var players = new GameObject[levels.Length];
-        for (int slot = 0; slot < levels.Length; slot++)
+        var containers = new GameObject[StoryLevel.CutsceneCount];
+        var players = new GameObject[containers.Length];
+        for (int slot = 0; slot < containers.Length; slot++)
         {
-            var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(levels[slot]));
+            var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(StoryLevel.WithCutscene(slot).Number));
             player.onFinished = hooks[slot];
             containers[slot] = container;
             players[slot] = player.GameObject;

@@ -20,7 +20,7 @@ public static class PlayerWolfBuilder
         root.Transform.Position = new Vector3(position.X, y, position.Z);
         root.Transform.EulerAngles = new Vector3(0, heading, 0);
 
-        int chosen = PlayerPrefs.GetInt("SelectedDragon", 0);
+        int chosen = PlayerPrefs.GetInt(SaveKeys.SelectedDragon, 0);
         var coat = WolfCoat.Of(chosen);
         // Both models start in wolf 1's coat; the dresser swaps that one material for the chosen wolf's on every fur part.
         var lean = WolfModel.Build(root.Transform, WolfCoat.Of(chosen < 2 ? chosen : 0), WolfCoat.Of(0).Material);

@@ -66,7 +66,7 @@ public sealed class PlaygroundDeer : AnimalAi
     {
         _dead = true;
         var record = GetComponent<EnemyHealth>();
-        if (CompareTag("Respawn") && record != null && record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
+        LevelHandler_.CountDeath(GameObject, record);
         if (record != null && record.healthSlider != null) record.healthSlider.GameObject.SetActive(false);
         Tag = "Untagged";
         var box = GetComponent<BoxCollider>();
