@@ -162,8 +162,9 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         float size = MathF.Max(13f * scale, MinimumScreenText);
         float height = size + 8f * scale;
         float width = MathF.Max(height, _text.Measure(name, size, bold: true) + 12f * scale);
-        float x = Math.Clamp(control.XMax - width * 0.65f, 2f, GetScreenWidth() - width - 2f);
-        float y = Math.Clamp(control.Y - height * 0.35f, 2f, GetScreenHeight() - height - 2f);
+        // Kept inside the window; in a window smaller than the cap, it starts at the corner.
+        float x = MathF.Max(2f, MathF.Min(control.XMax - width * 0.65f, GetScreenWidth() - width - 2f));
+        float y = MathF.Max(2f, MathF.Min(control.Y - height * 0.35f, GetScreenHeight() - height - 2f));
         var cap = new Rect(x, y, width, height);
         float radius = height * 0.3f;
         // A darker lip under the cap makes it read as a key.

@@ -20,6 +20,7 @@ public sealed class EngineHost : IDisposable
     private readonly List<EngineObject> _toDestroy = new();
     private readonly List<(EngineObject obj, double due)> _delayedDestroy = new();
     private readonly List<IEngineSystem> _systems = new();
+    private readonly HashSet<string> _drawFaults = new();
     private double _fixedAccumulator;
     private long _createdObjects, _attachedComponents;
 
@@ -95,7 +96,7 @@ public sealed class EngineHost : IDisposable
         var t = Time;
         float frame = Math.Min(dt, t.MaximumDeltaTime);
         t.UnscaledFrameDelta = dt;
-        t.FrameDelta = frame * t.TimeScale;
+        t.FrameDelta = frame * t.EffectiveTimeScale;
         t.GameTime += t.FrameDelta;
         t.RealTime += dt;
         t.FrameCount++;
@@ -128,7 +129,7 @@ public sealed class EngineHost : IDisposable
 
         Gui.BeginFrame();
         Lifecycle.Run(Lifecycle.GuiDrawers, "OnGUI", b => b.OnGUI());
-        if (DrawFrame != null) Guard("draw", DrawFrame);
+        if (DrawFrame != null) GuardDraw();
         profile?.Mark("draw");
         Coroutines.Tick(endOfFrame: true);
 
@@ -357,6 +358,17 @@ public sealed class EngineHost : IDisposable
     {
         try { return condition(); }
         catch (Exception e) { Log.Exception(e, owner, callback); return false; }
+    }
+
+    // A fault in drawing recurs every frame: each kind (type and place) is logged once, not sixty times a second.
+    private void GuardDraw()
+    {
+        try { DrawFrame(); }
+        catch (Exception e)
+        {
+            if (_drawFaults.Add(e.GetType().FullName + e.StackTrace))
+                Log.Error($"Exception in draw (further ones of this kind are not logged): {e}");
+        }
     }
 
     private void Guard(string what, Action action)

@@ -5,7 +5,7 @@ namespace Howlwood.Engine;
 /// <summary>What one line of a play script asks for.</summary>
 public enum ScriptVerb
 {
-    Wait, Frames, Click, Down, Up, Key, Hold, Release, Mouse, MouseDown, MouseUp, Wheel, Focus, Seed, Screenshot, Dump, Quit,
+    Wait, Frames, Click, Down, Up, Key, Hold, Release, Mouse, MouseDown, MouseUp, Wheel, Focus, Seed, Screenshot, Dump, Window, Quit,
 }
 
 /// <summary>
@@ -31,7 +31,8 @@ public static class Script
 {
     public const string Usage =
         "wait SECONDS | frames N | click NAME | down NAME | up NAME | key KEY SECONDS | hold KEY | release KEY | " +
-        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | focus on|off | seed | screenshot PATH | dump PATH | quit";
+        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | focus on|off | seed | screenshot PATH | dump PATH | " +
+        "window WIDTH HEIGHT | quit";
 
     /// <summary>The longest stretch one command may let pass: a day of game time.</summary>
     public const float MaxSeconds = 24 * 60 * 60;
@@ -42,7 +43,8 @@ public static class Script
         ["down"] = ScriptVerb.Down, ["up"] = ScriptVerb.Up, ["key"] = ScriptVerb.Key, ["hold"] = ScriptVerb.Hold,
         ["release"] = ScriptVerb.Release, ["mouse"] = ScriptVerb.Mouse, ["mouse-down"] = ScriptVerb.MouseDown,
         ["mouse-up"] = ScriptVerb.MouseUp, ["wheel"] = ScriptVerb.Wheel, ["focus"] = ScriptVerb.Focus, ["seed"] = ScriptVerb.Seed,
-        ["screenshot"] = ScriptVerb.Screenshot, ["dump"] = ScriptVerb.Dump, ["quit"] = ScriptVerb.Quit,
+        ["screenshot"] = ScriptVerb.Screenshot, ["dump"] = ScriptVerb.Dump, ["window"] = ScriptVerb.Window,
+        ["quit"] = ScriptVerb.Quit,
     };
 
     private static readonly string[] Buttons = ["left", "right", "middle"];
@@ -106,6 +108,10 @@ public static class Script
             case ScriptVerb.Seed or ScriptVerb.Quit:
                 if (rest.Length > 0) throw new ScriptLineException(number, $"\"{word}\" takes nothing after it, not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest);
+            case ScriptVerb.Window:
+                if (WindowSize(rest) == null)
+                    throw new ScriptLineException(number, $"\"window\" needs a width and a height in pixels, as in \"window 800 450\", not \"{rest}\"");
+                return new ScriptCommand(number, verb, rest);
             case ScriptVerb.Screenshot or ScriptVerb.Dump:
                 // A path is taken as written: it may hold blanks of its own.
                 if (rest.Length == 0) throw new ScriptLineException(number, $"\"{word}\" needs a path");
@@ -115,6 +121,16 @@ public static class Script
                 if (words.Length == 0) throw new ScriptLineException(number, $"\"{word}\" needs a control name");
                 return new ScriptCommand(number, verb, string.Join(' ', words));
         }
+    }
+
+    /// <summary>The window size in a "window" command's argument ("800 450"), or null when it is not two positive whole numbers.</summary>
+    public static (int Width, int Height)? WindowSize(string argument)
+    {
+        var parts = argument.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w > 0 && h > 0)
+            return (w, h);
+        return null;
     }
 
     /// <summary>The word a script writes for <paramref name="verb"/> ("mouse-down").</summary>

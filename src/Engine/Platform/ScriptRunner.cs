@@ -165,6 +165,11 @@ public sealed class ScriptRunner : IFrameDriver
                 if (command.Argument == "-") _output.WriteLine(StateDump.ToJsonLine(host, _dumpAssemblies));
                 else StateDump.Write(host, command.Argument, _dumpAssemblies);
                 return false;
+            case ScriptVerb.Window:
+                // A window of that size; the window host applies it before the next frame is drawn.
+                var (width, height) = Script.WindowSize(command.Argument).Value;
+                Screen.SetResolution(width, height, false);
+                return false;
             default:
                 return false;
         }

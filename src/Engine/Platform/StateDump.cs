@@ -39,6 +39,8 @@ public static class StateDump
         json.WriteStartObject();
         json.WriteString("scene", host.Scenes.ActiveScene?.Name ?? "");
         json.WriteNumber("timeScale", host.Time.TimeScale);
+        json.WriteBoolean("timeFrozen", host.Time.IsFrozen);
+        json.WriteNumber("modals", host.Ui.Modals.Count);
         json.WriteNumber("frame", host.Time.FrameCount);
         json.WriteStartArray("objects");
         foreach (var go in host.Objects)

@@ -170,13 +170,11 @@ public partial class UI_Controller : Behaviour
         Application.Quit();
     }
 
-    /// <summary>Pays <see cref="rewardedCoins"/> stars. Both balance labels follow, so neither shows a balance the player no longer has.</summary>
+    /// <summary>Pays <see cref="rewardedCoins"/> stars and shows the balance on <see cref="totalRewardTxt"/>; the shop's label keeps its number until it is next written.</summary>
     public void reward()
     {
         Constant.SetTotalStars(rewardedCoins);
-        string balance = Constant.GetTotalStars().ToString();
-        SetText(totalRewardTxt, balance);
-        SetText(totalScoreText, balance);
+        SetText(totalRewardTxt, Constant.GetTotalStars().ToString());
     }
 
     // Controls that have no action yet.

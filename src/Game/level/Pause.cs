@@ -4,9 +4,9 @@ using System.Globalization;
 namespace Howlwood.Game;
 
 /// <summary>
-/// The gameplay HUD: the objective, pause, hurt flash, game over and level complete (with the star reward and
-/// the next level's unlock), the rate prompt, the quality buttons, the action buttons that unlock with progress,
-/// and the buttons that leave the level. Every panel freezes or slows the game through the time scale.
+/// The gameplay HUD: the objective, pause, hurt flash, game over and level complete (whose reward and unlock
+/// <see cref="LevelCompletion"/> pays), the rate prompt, the quality buttons, the action buttons that unlock with
+/// progress, and the buttons that leave the level. Every panel freezes or slows the game through the time scale.
 /// </summary>
 public class Pause : Behaviour
 {
@@ -198,30 +198,17 @@ public class Pause : Behaviour
     private IEnumerator GameCompleteFunc()
     {
         yield return new WaitForSeconds(4f);
-        int level = LevelController.SelectedLevel;
-        // Free mode plays no story level of its own: a completion there pays and opens what its row says.
-        var row = StoryLevel.For(level) ?? StoryLevel.FreeMode;
-        scoreCounterForPreEnemies(row.Reward);
+        // Once per load: a second start (a second delivery home, the rate prompt's "Later") pays and shows nothing.
+        if (!LevelCompletion.CompleteLevel(LevelController.SelectedLevel)) yield break;
+        StartCoroutine(CountUpBalance());
         SceneObject.Show(gameComplete, true);
-        PlayerPrefs.SetInt(SaveKeys.PrevLevel, level);
-        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
-        // Only completing the newest open level unlocks one more; a replay unlocks nothing.
-        if (unlocked == level)
-        {
-            LevelController.SelectedLevel = unlocked + 1;
-            if (row.Unlocks is { } next) PlayerPrefs.SetInt(SaveKeys.TotalLevelsUnlock, next);
-        }
         if (soundController != null) soundController.GameComplete();
         Time.TimeScale = 0f;
     }
 
-    /// <summary>Pays <paramref name="rewardScore"/> stars and counts the new balance up on the star counter.</summary>
-    public void scoreCounterForPreEnemies(int rewardScore) => StartCoroutine(scoreCounter_(rewardScore));
-
     // On real time: the level-complete panel freezes game time in the same frame.
-    private IEnumerator scoreCounter_(int reward)
+    private IEnumerator CountUpBalance()
     {
-        Constant.SetTotalStars(reward);
         int balance = Constant.GetTotalStars();
         for (int value = balance - 10; value <= balance; value++)
         {
@@ -239,15 +226,20 @@ public class Pause : Behaviour
         StartCoroutine(GameCompleteFunc());
     }
 
-    /// <summary>Opens the game's page on the store's web site: the desktop has no store application.</summary>
+    /// <summary>
+    /// Opens the game's page on the store's web site: the desktop has no store application. The level runs again
+    /// unless a results panel is still showing: a level already won or lost must not go on behind it.
+    /// </summary>
     public void GoTorateUS_OnComplete()
     {
         PlayerPrefs.SetInt(SaveKeys.RateUs, 1);
         SceneObject.Show(rateUsPanel, false);
         Application.OpenURL(StorePage + Uri.EscapeDataString(KeltoSettings.getANDROID_PACKAGE()));
         Click();
-        Time.TimeScale = 1f;
+        if (!IsShown(gameComplete) && !IsShown(gameOver)) Time.TimeScale = 1f;
     }
+
+    private static bool IsShown(GameObject go) => go != null && go.ActiveSelf;
 
     /// <summary>Shows button <paramref name="index"/> as chosen and sets its quality level; another index only changes the looks.</summary>
     public void QualityChangeClick(int index)

@@ -2,8 +2,8 @@ namespace Howlwood.Game;
 
 /// <summary>
 /// Opens the pause panel when the window loses focus while the level is being played, so the hunt waits while
-/// the player is elsewhere; the player resumes from the panel. Nothing happens while a panel is already up, or
-/// while the pause button itself is away (a cutscene).
+/// the player is elsewhere; the player resumes from the panel. Nothing happens while a panel, popup or advert is
+/// already up, or while the pause button itself is away (a cutscene).
 /// </summary>
 public class PauseOnFocusLoss : Behaviour
 {
@@ -21,10 +21,7 @@ public class PauseOnFocusLoss : Behaviour
         _wasFocused = focused;
     }
 
+    // Any panel, popup or advert up means the game already waits (or stands still) behind it.
     private bool Playing()
-    {
-        if (Pause == null || (PauseButton != null && !PauseButton.CanPress)) return false;
-        GameObject[] panels = [Pause.pausePanel, Pause.objectivePanel, Pause.gameOver, Pause.gameComplete, Pause.rateUsPanel];
-        return !panels.Any(p => p != null && p.ActiveInHierarchy);
-    }
+        => Pause != null && (PauseButton == null || PauseButton.CanPress) && EngineHost.Current.Ui.Modals.Top == null;
 }

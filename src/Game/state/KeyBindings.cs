@@ -60,7 +60,7 @@ public static class KeyBindings
         }
         Keys[(int)action] = key;
         PlayerPrefs.SetString(SaveKeys.Binding(action), key.ToString());
-        Version++;
+        Changed();
         return BindResult.Bound;
     }
 
@@ -86,7 +86,14 @@ public static class KeyBindings
             }
         }
         while (DropOneClash(stored)) { }
+        Changed();
+    }
+
+    // The engine's UI closes panels with the back key itself, so it is told the player's choice.
+    private static void Changed()
+    {
         Version++;
+        EngineHost.Current.Ui.BackKey = Keys[(int)PlayerAction.Back];
     }
 
     private static void EnsureRead()

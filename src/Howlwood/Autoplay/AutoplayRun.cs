@@ -7,7 +7,8 @@ namespace Howlwood.Autoplay;
 /// The bot: from a fresh store it goes through the main menu to level 1 and plays the story in order through
 /// the game's own controls, one line per level. Level 10 has no goal, so it is played for a while and left by
 /// the pause panel's Home button; the bot then replays level 1 for the tenth reward. It ends well only with
-/// every level unlocked and 20 000 stars.
+/// every level unlocked and 20 000 stars. Like a player it closes each full-screen advert as soon as it can,
+/// and plays nothing while one shows.
 /// </summary>
 public sealed class AutoplayRun : IFrameDriver
 {
@@ -37,6 +38,12 @@ public sealed class AutoplayRun : IFrameDriver
     {
         if (Error != null) return ScriptState.Failed;
         if (host.Time.FrameCount == 0 && !FreshStore()) return Fail("--autoplay starts from a fresh store: give it a new file with --prefs");
+        if (host.Ui.Modals.Top is { Interstitial: true } advert)
+        {
+            _pilot?.Stop();
+            UiSystem.Click(advert.BackControl);
+            return ScriptState.Running;
+        }
         switch (host.Scenes.ActiveScene?.Name)
         {
             case "MainMenu":

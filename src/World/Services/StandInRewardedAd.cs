@@ -4,8 +4,8 @@ using Howlwood.Game;
 namespace Howlwood.World.Services;
 
 /// <summary>
-/// A rewarded video of the stand-in network: a card that counts down and then pays one "Reward".
-/// Closing it early pays nothing. Every event arrives on a later frame.
+/// A rewarded video of the stand-in network: a card that counts down and then reports one "Reward" earned,
+/// which the game only logs. Closing it early reports nothing. Every event arrives on a later frame.
 /// </summary>
 internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) : IRewardedAd
 {
@@ -58,7 +58,7 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
             yield return new WaitForSecondsRealtime(Math.Min(1f, left));
         }
         if (!card.IsOpen) yield break;
-        card.Line.Value = "Reward earned.";
+        card.Line.Value = "Thanks for watching.";
         OnUserEarnedReward?.Invoke(this, new Reward("Reward", 1));
     }
 
@@ -68,5 +68,5 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
         network.Later(0f, () => OnAdClosed?.Invoke(this, EventArgs.Empty));
     }
 
-    private static string Countdown(float seconds) => $"Your reward in {MathF.Ceiling(seconds)} s";
+    private static string Countdown(float seconds) => $"The video ends in {MathF.Ceiling(seconds)} s";
 }

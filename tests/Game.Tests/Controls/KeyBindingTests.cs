@@ -130,6 +130,29 @@ public class KeyBindingTests
         Assert.True(w.Shows("GamePlayHud/PlayerControlls/SitPanel"));
     }
 
+    [Fact]
+    public void A_rebound_back_key_closes_the_open_popup_and_escape_then_does_not()
+    {
+        using var w = new GameWorld(Stored(("Bind_Back", "Q")));
+        KeyBindings.Read();
+        w.Host.Scenes.LoadNow("MainMenu");
+        w.Step();
+        w.Click("EnablePopUp Setting");
+        w.Step();
+        var popup = EngineObject.FindObjectOfType<SettingsPopUp>().GameObject;
+
+        w.Hold(KeyCode.Escape);
+        w.Step(2);
+        w.Release(KeyCode.Escape);
+        w.Step(2);
+        Assert.True(popup.ActiveInHierarchy);
+        w.Hold(KeyCode.Q);
+        w.Step(2);
+        w.Release(KeyCode.Q);
+        w.Step(2);
+        Assert.False(popup.ActiveInHierarchy);
+    }
+
     private static void Tap(JungleLevel w, KeyCode key)
     {
         w.Hold(key);

@@ -38,7 +38,10 @@ public static class GamePlayScene
 
         var start = freeMode ? JungleTerrain.Ground(LevelTable.FreeModeStart) : Vector3.Zero;
         var wolf = PlayerWolfBuilder.Build(start, world.Field);
-        PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
+        var controls = PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
+        // The two jump attacks open with progress; until then a touch says which level needs them.
+        hud.LockActionButton(0, controls.JumpAttack);
+        hud.LockActionButton(1, controls.JumpPickAttack);
         wolf.WireSounds(rules);
         CameraRigBuilder.Build(wolf.Root.Transform, hud.Controls.Transform);
         Minimap.Build(hud.MinimapArea, world.Field).Wolf = wolf.Root.Transform;

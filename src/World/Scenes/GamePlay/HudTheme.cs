@@ -50,7 +50,8 @@ internal static class HudTheme
 
     /// <summary>
     /// A hidden full-screen panel: a dimmed backdrop that keeps the pointer off the world, and a card of
-    /// <paramref name="size"/> in the middle with <paramref name="title"/> at its top.
+    /// <paramref name="size"/> in the middle with <paramref name="title"/> at its top. While shown it owns the
+    /// input (its <see cref="Modal"/>; the builder names the button the back key presses).
     /// </summary>
     public static (GameObject Panel, RectTransform Card) Modal(string name, Transform parent, string title, Vector2 size)
     {
@@ -63,6 +64,7 @@ internal static class HudTheme
         var heading = Label("Title", card.Transform, title, 40, Title, bold: true);
         heading.Shadow = true;
         heading.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(size.X - 40, 60), new Vector2(0, 22));
+        backdrop.GameObject.AddComponent<Modal>();
         backdrop.GameObject.SetActive(false);
         return (backdrop.GameObject, card.RectTransform);
     }

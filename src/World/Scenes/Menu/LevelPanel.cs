@@ -33,7 +33,8 @@ internal static class LevelPanel
             levels.levelsList[level - 1] = LevelButton(panel, levels, level, new Vector2(left + column * (Tile + Gap), 92 + row * (Tile + Gap)));
         }
 
-        MenuWidgets.IconButton(panel, backName, "Back", MenuIcons.Back(), back, UiKit.BottomLeft, new Vector2(180, 56), new Vector2(28, -24), quiet: true);
+        var backButton = MenuWidgets.IconButton(panel, backName, "Back", MenuIcons.Back(), back, UiKit.BottomLeft, new Vector2(180, 56), new Vector2(28, -24), quiet: true);
+        MenuWidgets.BackPresses(root, backButton);
         var freeRoam = new Vector2(-28, -24);
         MenuWidgets.IconButton(panel, "FreeMode", "Free Roam", MenuIcons.Paw(), ui.FreeMode, UiKit.BottomRight, new Vector2(260, 56), freeRoam);
         // Drawn after the free-roam button and over it, so it takes the press until it is removed.

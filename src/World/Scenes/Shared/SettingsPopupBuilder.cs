@@ -37,7 +37,8 @@ public static class SettingsPopupBuilder
         pages.SoundTab = Tab(panel, nameof(SettingsPages.ShowSoundPage), "Sound", pages.ShowSoundPage, -TabSize.X / 2 - 6);
         pages.ControlsTab = Tab(panel, nameof(SettingsPages.ShowControlsPage), "Controls", pages.ShowControlsPage, TabSize.X / 2 + 6);
 
-        UiKit.Button(panel, "CloseBtnClick", "Close", popup.CloseBtnClick, UiKit.BottomCentre, new Vector2(200, 56), new Vector2(0, -24));
+        var close = UiKit.Button(panel, "CloseBtnClick", "Close", popup.CloseBtnClick, UiKit.BottomCentre, new Vector2(200, 56), new Vector2(0, -24));
+        root.GameObject.AddComponent<Modal>().BackControl = close;
         return popup;
     }
 
