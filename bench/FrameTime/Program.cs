@@ -42,6 +42,7 @@ if (!headless && !Display.IsAvailable(out var reason))
     Console.WriteLine($"No display ({reason}): measuring the simulation only.");
     headless = true;
 }
+host.Watched = !headless;
 // The figures are for a 1280×720 window, whatever the monitor or an earlier run would choose.
 using var window = headless ? null : WindowHost.Open(host, new WindowPlacement(0, 0, 1280, 720, FullScreen: false));
 host.Scenes.LoadNow(options.Scene);

@@ -44,6 +44,8 @@ int seed = options.ChooseSeed(() => RandomNumberGenerator.GetInt32(int.MaxValue)
 log.Write($"Seed {seed} (replay with --seed {seed})");
 using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log, seed);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
+// Nobody sees a headless run, so the host skips the work that only shows.
+host.Watched = !options.Headless;
 HowlwoodScenes.RegisterAll(host.Scenes);
 KeyBindings.Read();
 

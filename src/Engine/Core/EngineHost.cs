@@ -45,6 +45,12 @@ public sealed class EngineHost : IDisposable
     /// <summary>Collects where the frames spend their time; null (the default) collects nothing.</summary>
     public FrameProfile Profile { get; set; }
 
+    /// <summary>
+    /// Someone sees the frames (true by default). A headless run clears it, and work that only shows is skipped:
+    /// rig poses are not applied. Nothing a rule reads depends on it, so a run plays the same either way.
+    /// </summary>
+    public bool Watched { get; set; } = true;
+
     /// <summary>Draws the frame between LateUpdate and the end-of-frame coroutines; null when headless.</summary>
     public Action DrawFrame { get; set; }
 
@@ -223,7 +229,9 @@ public sealed class EngineHost : IDisposable
         if (obj is null || obj.IsDestroyed) return;
         if (delay > 0f) _delayedDestroy.Add((obj, Time.GameTime + delay));
         else if (!_toDestroy.Contains(obj)) _toDestroy.Add(obj);
-        if (delay <= 0f) obj.PendingDestroy = true;
+        if (delay > 0f || obj.PendingDestroy) return;
+        obj.PendingDestroy = true;
+        foreach (var s in _systems) s.DestroyRequested(obj);
     }
 
     /// <summary>Destroys at once, outside the frame: used when a scene is torn down.</summary>

@@ -14,7 +14,10 @@ public sealed class CompoundCollider : Component
     /// <summary>Shapes added from now on are triggers.</summary>
     public bool IsTrigger;
 
-    /// <summary>Stands for every shape when pairs are told apart; negative, so it never meets a collider's serial.</summary>
+    /// <summary>
+    /// Stands for every shape when pairs are told apart; negative, so it never meets a collider's serial, and
+    /// rising with each compound made, so pairs ordered by key keep the order the compounds were made in.
+    /// </summary>
     internal int PairKey { get; private set; } = NextKey();
 
     public BoxCollider AddBox(Vector3 center, Vector3 size)
@@ -47,7 +50,7 @@ public sealed class CompoundCollider : Component
         return shape;
     }
 
-    private static int NextKey() => -Interlocked.Increment(ref s_lastKey);
+    private static int NextKey() => int.MinValue + Interlocked.Increment(ref s_lastKey);
 
     protected internal override void OnCloned(Component original) => PairKey = NextKey();
 }

@@ -12,7 +12,7 @@ public static class AnimalFactory
 {
     public const int AnimalLayer = 4;
 
-    /// <summary>Raycasts pass through this layer, so an animal's wide senses never stop a bite.</summary>
+    /// <summary>Raycasts pass through this layer, so a wide volume never stops a bite.</summary>
     public const int IgnoreRaycastLayer = 2;
 
     private const float SenseRadius = 9f;
@@ -57,7 +57,7 @@ public static class AnimalFactory
         marker.Enabled = false;
         var voice = go.AddComponent<AudioSource>();
 
-        var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = IgnoreRaycastLayer };
+        var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = Physics.SensesLayer };
         var volume = senses.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = SenseRadius;

@@ -11,12 +11,17 @@ public static class JungleWorld
 {
     public const int GroundLayer = 8;
 
+    /// <summary>The layer of the player wolf and its friends: the only one the animals' senses listen to.</summary>
+    public const int WolfLayer = 7;
+
     public sealed record Parts(HeightField Field, GameObject Lake);
 
     public static Parts Build(IReadOnlyList<Vector2> grounds, IEnumerable<Vector2[]> trails, Vector2 den, float denYaw)
     {
         JungleTerrain.SetClearings(grounds);
         JungleTrails.Set(trails);
+        // Senses listen for wolves only, so a herd's wide volumes never pair with each other or the trees.
+        Physics.SetSensedLayers(1 << WolfLayer);
         var field = JungleTerrain.BuildField();
         var root = new GameObject("Jungle").Transform;
         var terrain = new GameObject("Terrain", root) { Layer = GroundLayer };

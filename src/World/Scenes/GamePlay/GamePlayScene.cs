@@ -38,6 +38,8 @@ public static class GamePlayScene
 
         var start = freeMode ? JungleTerrain.Ground(LevelTable.FreeModeStart) : Vector3.Zero;
         var wolf = PlayerWolfBuilder.Build(start, world.Field);
+        // Animals far from the wolf, deep in the fog, steer less often.
+        NavMesh.Focus = wolf.Root.Transform;
         var controls = PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
         // The two jump attacks open with progress; until then a touch says which level needs them.
         hud.LockActionButton(0, controls.JumpAttack);

@@ -15,7 +15,7 @@ public static class PlayerWolfBuilder
     /// <summary>The wolf standing on <paramref name="ground"/> at <paramref name="position"/> (its height comes from the ground), facing <paramref name="heading"/> degrees.</summary>
     public static PlayerWolf Build(Vector3 position, HeightField ground = null, float heading = 0f)
     {
-        var root = new GameObject(Name) { Tag = "Player" };
+        var root = new GameObject(Name) { Tag = "Player", Layer = JungleWorld.WolfLayer };
         float y = ground != null && ground.Contains(position.X, position.Z) ? ground.SampleHeight(position.X, position.Z) : position.Y;
         root.Transform.Position = new Vector3(position.X, y, position.Z);
         root.Transform.EulerAngles = new Vector3(0, heading, 0);
