@@ -64,12 +64,15 @@ public sealed class LaunchOptions
     /// <summary>True when frames run at a fixed 1/60 s rather than at the window's pace.</summary>
     public bool FixedFrameTime => Headless || Unattended;
 
+    /// <summary>True for a game played in the window, as opposed to a run that must replay the same way every time.</summary>
+    public bool PersonPlays => !Headless && !Unattended && Screenshot == null;
+
     /// <summary>
     /// The run's seed: the one asked for; else, for a person playing in the window, a fresh one from
     /// <paramref name="fresh"/> (the log keeps it, so the game can be replayed); else the fixed default.
     /// </summary>
     public int ChooseSeed(Func<int> fresh) =>
-        Seed ?? (Headless || Unattended || Screenshot != null ? RandomSource.DefaultSeed : fresh());
+        Seed ?? (PersonPlays ? fresh() : RandomSource.DefaultSeed);
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player.</summary>
     public static LaunchOptions Parse(string[] args)

@@ -44,6 +44,8 @@ int seed = options.ChooseSeed(() => RandomNumberGenerator.GetInt32(int.MaxValue)
 log.Write($"Seed {seed} (replay with --seed {seed})");
 using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log, seed);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
+// The sky starts at the device's hour; a run that must replay starts every time on the same summer morning.
+if (!options.PersonPlays) host.Application.Clock = new StoppedClock(new DateTime(2026, 6, 21, 10, 0, 0));
 // Nobody sees a headless run, so the host skips the work that only shows.
 host.Watched = !options.Headless;
 HowlwoodScenes.RegisterAll(host.Scenes);

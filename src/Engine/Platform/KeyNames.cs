@@ -3,6 +3,7 @@ namespace Howlwood.Engine;
 /// <summary>The short names a key cap or a hint shows for a key or a pad button: "E", "Space", "Esc", "Shift", "1", "RB".</summary>
 public static class KeyNames
 {
+    /// <summary>The key cap's name for <paramref name="key"/>: short, so it fits beside a control.</summary>
     public static string Of(KeyCode key) => key switch
     {
         >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => ((char)('0' + (key - KeyCode.Alpha0))).ToString(),
@@ -31,6 +32,7 @@ public static class KeyNames
         _ => Of(key),
     };
 
+    /// <summary>The name a hint shows for a pad button ("A", "RB", "D-pad up").</summary>
     public static string Of(GamepadButton button) => button switch
     {
         GamepadButton.LeftBumper => "LB",

@@ -7,10 +7,12 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class RelayControl : Selectable
 {
+    /// <summary>The control a press of this one presses.</summary>
     public Selectable Target;
 
     private bool _holding;
 
+    /// <summary>Presses the target, when it can be pressed and is not held already.</summary>
     protected override void OnPress(Vector2 canvasPoint)
     {
         if (Target == null || !Target.CanPress || Target.IsPressed) return;
@@ -18,6 +20,7 @@ public sealed class RelayControl : Selectable
         Target.Press(Target.ScreenRect.Center);
     }
 
+    /// <summary>Lets the target go; it counts as a click when the pointer was let go over this control.</summary>
     protected override void OnRelease(bool inside)
     {
         if (!_holding) return;

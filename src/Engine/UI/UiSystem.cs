@@ -37,6 +37,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     /// <summary>The control the pointer is pressing now, if any.</summary>
     public Selectable PointerOwner => _pointerOwner;
 
+    /// <summary>Routes the frame's pointer and keys to the controls, after input is read.</summary>
     public void AfterInput()
     {
         var input = host.Input;
@@ -129,6 +130,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         return true;
     }
 
+    /// <summary>Releases <paramref name="s"/> if it is pressed; false when it was not.</summary>
     public static bool Up(Selectable s)
     {
         if (s == null || !s.IsPressed) return false;
@@ -187,6 +189,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         foreach (var child in t.Children) Walk(child, into);
     }
 
+    /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
         _pointerOwner = null;

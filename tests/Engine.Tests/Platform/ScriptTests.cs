@@ -88,6 +88,32 @@ public class ScriptTests
     }
 
     [Fact]
+    public void AScreenshotThatCannotBeWrittenStopsTheScriptAtItsLine()
+    {
+        using var world = new TestWorld(BuildPanel);
+        var panel = EngineObject.FindObjectOfType<Panel>();
+        var capture = new RefusingCapture();
+        var runner = ScriptRunner.FromCommands(Script.Parse("frames 1\nscreenshot /proc/shot.png\nframes 5"), TextWriter.Null, capture, []);
+
+        while (runner.BeforeFrame(world.Host) == ScriptState.Running) world.Step();
+
+        Assert.Equal("/proc/shot.png", capture.Asked);
+        Assert.Equal(ScriptState.Failed, runner.State);
+        Assert.StartsWith("script line 2 (screenshot /proc/shot.png): permission denied", runner.Error);
+        Assert.Equal(2, panel.Frames);
+    }
+
+    private sealed class RefusingCapture : IScreenCapture
+    {
+        public string Asked;
+
+        public void Request(string path) => Asked = path;
+
+        // The window finds out as it saves the frame drawn after the request.
+        public string Failure => Asked != null ? "permission denied" : null;
+    }
+
+    [Fact]
     public void InLockstepEachCommandIsAnsweredOnceAndOnlyItsOwnFramesRun()
     {
         using var world = new TestWorld(BuildPanel);
