@@ -63,6 +63,7 @@ if (!options.PersonPlays) host.Application.Clock = new StoppedClock(new DateTime
 // Nobody sees a headless run, so the host skips the work that only shows.
 host.Watched = !options.Headless;
 HowlwoodScenes.RegisterAll(host.Scenes);
+KeyBindings.Read();
 
 var scene = options.Scene ?? HowlwoodScenes.First;
 if (!host.Scenes.Exists(scene))
@@ -79,6 +80,7 @@ WindowHost window = options.Headless ? null : WindowHost.Open(host);
 if (window != null)
 {
     ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
+    window.FollowsFocus = !options.Unattended;
     Display.OnLost(() =>
     {
         // Called from inside the frame's drawing: the frame's rules have run, so its writes are whole.

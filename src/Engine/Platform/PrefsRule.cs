@@ -3,7 +3,10 @@ namespace Howlwood.Engine;
 /// <summary>The kinds of value a preference key holds.</summary>
 public enum PrefsKind
 {
+    /// <summary>A 32-bit integer.</summary>
     Int,
+
+    /// <summary>A string.</summary>
     String,
 }
 

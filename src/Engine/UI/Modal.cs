@@ -11,7 +11,7 @@ public sealed class Modal : Behaviour
     public bool Interstitial;
 
     /// <summary>
-    /// The control the back key (Escape, the gamepad's Back) presses while this modal is on top: its close or
+    /// The control the back key (Escape unless rebound, the gamepad's Back) presses while this modal is on top: its close or
     /// leave button. Without one, or while it cannot be pressed (an advert counting down), the back key does nothing.
     /// </summary>
     public Selectable BackControl;
@@ -19,9 +19,12 @@ public sealed class Modal : Behaviour
     /// <summary>Opening order; later modals of the same kind lie above earlier ones.</summary>
     internal long OpenedAt;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => EngineHost.Current.Ui.Modals.Open(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => EngineHost.Current.Ui.Modals.Close(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => EngineHost.Current.Ui.Modals.Close(this);
 }

@@ -24,6 +24,8 @@ public class ScriptTests
     [InlineData("mouse-down up", 1)]
     [InlineData("wheel", 1)]
     [InlineData("seed 4", 1)]
+    [InlineData("focus", 1)]
+    [InlineData("focus away", 1)]
     public void BadLinesAreNamedBeforeAnythingRuns(string script, int line)
     {
         var e = Assert.Throws<ScriptLineException>(() => Script.Parse(script));
@@ -57,6 +59,16 @@ public class ScriptTests
         Assert.Equal(2 + 30 + 15 + 3, panel.Frames);
         Assert.Equal(15, panel.SpaceFrames);
         Assert.Equal(["down", "up"], panel.HoldEvents);
+    }
+
+    [Fact]
+    public void FocusOffTakesTheWindowsFocusAwayUntilFocusOn()
+    {
+        using var world = new TestWorld(BuildPanel);
+        Play(world, "focus off\nframes 2");
+        Assert.False(world.Host.Application.Focused);
+        Play(world, "FOCUS On");
+        Assert.True(world.Host.Application.Focused);
     }
 
     [Theory]
