@@ -96,6 +96,12 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
     {
         var go = node.GameObject;
         if (!go.ActiveInHierarchy) return;
+        if (go.GetComponent<CanvasGroup>() is { } group)
+        {
+            if (group.Alpha <= 0f) return;
+            look = look with { Alpha = look.Alpha * group.Alpha };
+            targetLook = targetLook with { Alpha = targetLook.Alpha * group.Alpha };
+        }
         var control = go.GetComponent<Selectable>();
         if (control != null && control.IsActiveAndEnabled)
         {

@@ -21,7 +21,7 @@ public sealed class Modal : Behaviour
     }
 
     /// <summary>
-    /// The control the back key (Escape, the gamepad's Back) presses while this modal is on top: its close or
+    /// The control the back key (Escape unless rebound, the gamepad's Back) presses while this modal is on top: its close or
     /// leave button. Without one, or while it cannot be pressed (an advert counting down), the back key does nothing.
     /// </summary>
     public Selectable BackControl;

@@ -27,6 +27,8 @@ public class ScriptTests
     [InlineData("window 800", 1)]
     [InlineData("window 0 450", 1)]
     [InlineData("window 800 wide", 1)]
+    [InlineData("focus", 1)]
+    [InlineData("focus away", 1)]
     public void BadLinesAreNamedBeforeAnythingRuns(string script, int line)
     {
         var e = Assert.Throws<ScriptLineException>(() => Script.Parse(script));
@@ -74,6 +76,16 @@ public class ScriptTests
         Play(world, "window 800 450\nframes 1");
         Assert.Equal((800, 450), (Screen.Width, Screen.Height));
         Assert.Equal(0.625f, Canvas.ScaleFactor);
+    }
+
+    [Fact]
+    public void FocusOffTakesTheWindowsFocusAwayUntilFocusOn()
+    {
+        using var world = new TestWorld(BuildPanel);
+        Play(world, "focus off\nframes 2");
+        Assert.False(world.Host.Application.Focused);
+        Play(world, "FOCUS On");
+        Assert.True(world.Host.Application.Focused);
     }
 
     [Theory]
