@@ -26,6 +26,7 @@ public sealed class FrameProfile
     public IEnumerable<(string Phase, double BytesPerFrame)> Allocations
         => _order.Where(p => _bytes.GetValueOrDefault(p) > 0).Select(p => (p, _bytes[p] / (double)Math.Max(Frames, 1)));
 
+    /// <summary>Forgets what was collected.</summary>
     public void Reset()
     {
         _ticks.Clear();

@@ -26,6 +26,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     private int _pushersFrame = -1;
     private bool _pushersStale = true;
 
+    /// <inheritdoc/>
     public void ComponentAdded(Component component)
     {
         if (component is NavMeshAgent a)
@@ -50,6 +51,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         return d.X * d.X + d.Z * d.Z > FarDistance * FarDistance;
     }
 
+    /// <inheritdoc/>
     public void ComponentRemoved(Component component)
     {
         if (component is NavMeshAgent a)
@@ -93,6 +95,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         return _pushers;
     }
 
+    /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
         foreach (var s in _grids.Keys.ToArray())

@@ -34,6 +34,7 @@ public static class StateDump
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>Writes the state of <paramref name="host"/> to <paramref name="json"/>, the static fields of <paramref name="gameAssemblies"/> included.</summary>
     public static void Write(EngineHost host, Utf8JsonWriter json, IEnumerable<Assembly> gameAssemblies)
     {
         json.WriteStartObject();
@@ -41,6 +42,7 @@ public static class StateDump
         json.WriteNumber("timeScale", host.Time.TimeScale);
         json.WriteBoolean("timeFrozen", host.Time.IsFrozen);
         json.WriteNumber("modals", host.Ui.Modals.Count);
+        json.WriteString("topModal", host.Ui.Modals.Top?.GameObject.Name ?? "");
         json.WriteNumber("frame", host.Time.FrameCount);
         json.WriteStartArray("objects");
         foreach (var go in host.Objects)

@@ -5,8 +5,8 @@ public class DeviceTime : Behaviour
 {
     public ISkyClock sky;
 
-    /// <summary>Where the local date and time come from; the system clock unless a scene or test says otherwise.</summary>
-    public TimeProvider DeviceClock = TimeProvider.System;
+    /// <summary>Where the local date and time come from; the application's clock unless a scene or test says otherwise.</summary>
+    public TimeProvider DeviceClock = Application.Clock;
 
     protected override void OnEnable()
     {

@@ -24,6 +24,11 @@ public class ScriptTests
     [InlineData("mouse-down up", 1)]
     [InlineData("wheel", 1)]
     [InlineData("seed 4", 1)]
+    [InlineData("window 800", 1)]
+    [InlineData("window 0 450", 1)]
+    [InlineData("window 800 wide", 1)]
+    [InlineData("focus", 1)]
+    [InlineData("focus away", 1)]
     public void BadLinesAreNamedBeforeAnythingRuns(string script, int line)
     {
         var e = Assert.Throws<ScriptLineException>(() => Script.Parse(script));
@@ -59,6 +64,30 @@ public class ScriptTests
         Assert.Equal(["down", "up"], panel.HoldEvents);
     }
 
+    [Fact]
+    public void WindowResizesTheWindowAndTheCanvasFollowsDownToOnePixel()
+    {
+        using var world = new TestWorld(BuildPanel);
+
+        Play(world, "window 1 1\nframes 1");
+        Assert.Equal((1, 1), (Screen.Width, Screen.Height));
+        Assert.True(Canvas.ScaleFactor > 0);
+
+        Play(world, "window 800 450\nframes 1");
+        Assert.Equal((800, 450), (Screen.Width, Screen.Height));
+        Assert.Equal(0.625f, Canvas.ScaleFactor);
+    }
+
+    [Fact]
+    public void FocusOffTakesTheWindowsFocusAwayUntilFocusOn()
+    {
+        using var world = new TestWorld(BuildPanel);
+        Play(world, "focus off\nframes 2");
+        Assert.False(world.Host.Application.Focused);
+        Play(world, "FOCUS On");
+        Assert.True(world.Host.Application.Focused);
+    }
+
     [Theory]
     [InlineData("wait 0.1\nclick Hidden", "line 2", "no active control named \"Hidden\"")]
     [InlineData("click Locked", "line 1", "not interactable")]
@@ -73,6 +102,32 @@ public class ScriptTests
         Assert.Equal(ScriptState.Failed, runner.State);
         Assert.Contains(line, runner.Error);
         Assert.Contains(why, runner.Error);
+    }
+
+    [Fact]
+    public void AScreenshotThatCannotBeWrittenStopsTheScriptAtItsLine()
+    {
+        using var world = new TestWorld(BuildPanel);
+        var panel = EngineObject.FindObjectOfType<Panel>();
+        var capture = new RefusingCapture();
+        var runner = ScriptRunner.FromCommands(Script.Parse("frames 1\nscreenshot /proc/shot.png\nframes 5"), TextWriter.Null, capture, []);
+
+        while (runner.BeforeFrame(world.Host) == ScriptState.Running) world.Step();
+
+        Assert.Equal("/proc/shot.png", capture.Asked);
+        Assert.Equal(ScriptState.Failed, runner.State);
+        Assert.StartsWith("script line 2 (screenshot /proc/shot.png): permission denied", runner.Error);
+        Assert.Equal(2, panel.Frames);
+    }
+
+    private sealed class RefusingCapture : IScreenCapture
+    {
+        public string Asked;
+
+        public void Request(string path) => Asked = path;
+
+        // The window finds out as it saves the frame drawn after the request.
+        public string Failure => Asked != null ? "permission denied" : null;
     }
 
     [Fact]

@@ -5,13 +5,6 @@ namespace Howlwood.Game.Tests;
 public class SkyClockTests
 {
     /// <summary>A device clock stopped at one local time.</summary>
-    private sealed class StoppedClock(DateTime local) : TimeProvider
-    {
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(local, DateTimeKind.Utc));
-    }
-
     private static GameWorld SkyScene(Action<DynamicSky> configure)
         => TestScene.Showing(() =>
         {
