@@ -98,11 +98,11 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         return kept.FitTo(CurrentMonitor());
     }
 
-    private static Monitor CurrentMonitor()
+    private static MonitorArea CurrentMonitor()
     {
         int monitor = GetCurrentMonitor();
         var at = GetMonitorPosition(monitor);
-        return new Monitor((int)at.X, (int)at.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        return new MonitorArea((int)at.X, (int)at.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
     }
 
     private void Place(WindowPlacement placement)

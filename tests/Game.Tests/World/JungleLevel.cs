@@ -17,13 +17,14 @@ internal sealed class JungleLevel : IDisposable
 
     /// <param name="prefs">The store the run starts from (what an earlier run saved); an empty one if null.</param>
     public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, int seed = RandomSource.DefaultSeed,
-        IPrefsStore prefs = null)
+        IPrefsStore prefs = null, int unlocked = 10, int? stars = null)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
         GoogleAllAds.Instance = null;
         var w = new JungleLevel(prefs, seed);
-        w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
+        w.Host.Prefs.SetInt("TotalLevelsUnlock", unlocked);
+        if (stars is { } balance) w.Host.Prefs.SetInt("TotalStars", balance);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
         w.Host.Prefs.SetInt("SelectedDragon", selectedWolf);
         w.Host.Scenes.LoadNow(freeMode ? GamePlayScene.FreeModeName : GamePlayScene.Name);

@@ -85,7 +85,8 @@ public sealed class WolfView : Behaviour
     protected override void LateUpdate()
     {
         if (Target == null) return;
-        Zoom = Math.Clamp(Zoom - Input.ScrollDelta * ZoomStep, NearestZoom, FarthestZoom);
+        // The wheel is the view's only while no panel or advert owns the input.
+        if (EngineHost.Current.Ui.Modals.Top == null) Zoom = Math.Clamp(Zoom - Input.ScrollDelta * ZoomStep, NearestZoom, FarthestZoom);
         if (_snapNext)
         {
             _pivot = Target.Position;
