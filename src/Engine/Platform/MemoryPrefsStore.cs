@@ -18,26 +18,34 @@ public sealed class MemoryPrefsStore : IPrefsStore
         CanSave = canSave;
     }
 
+    /// <inheritdoc/>
     public bool CanSave { get; }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => _values[key] = value;
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
+    /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         _values[key] = value;
     }
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key) => _values.Remove(key);
 
+    /// <inheritdoc/>
     public void DeleteAll() => _values.Clear();
 
     /// <summary>Nothing to write: the values live only as long as the store.</summary>
@@ -45,6 +53,7 @@ public sealed class MemoryPrefsStore : IPrefsStore
     {
     }
 
+    /// <summary>Nothing to release.</summary>
     public void Dispose()
     {
     }

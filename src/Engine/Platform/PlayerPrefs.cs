@@ -5,18 +5,25 @@ public static class PlayerPrefs
 {
     private static IPrefsStore S => EngineHost.Current.Prefs;
 
+    /// <inheritdoc cref="IPrefsStore.GetInt"/>
     public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
 
+    /// <inheritdoc cref="IPrefsStore.SetInt"/>
     public static void SetInt(string key, int value) => S.SetInt(key, value);
 
+    /// <inheritdoc cref="IPrefsStore.GetString"/>
     public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
 
+    /// <inheritdoc cref="IPrefsStore.SetString"/>
     public static void SetString(string key, string value) => S.SetString(key, value);
 
+    /// <inheritdoc cref="IPrefsStore.HasKey"/>
     public static bool HasKey(string key) => S.HasKey(key);
 
+    /// <inheritdoc cref="IPrefsStore.DeleteKey"/>
     public static void DeleteKey(string key) => S.DeleteKey(key);
 
+    /// <inheritdoc cref="IPrefsStore.DeleteAll"/>
     public static void DeleteAll() => S.DeleteAll();
 
     /// <summary>

@@ -39,6 +39,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
     /// <summary>The full path of the preferences file.</summary>
     public string Path { get; }
 
+    /// <inheritdoc/>
     public bool CanSave => true;
 
     /// <summary>
@@ -68,30 +69,37 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
     }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value)
     {
         _values.SetInt(key, value);
         _pending[key] = value;
     }
 
+    /// <inheritdoc/>
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
+    /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         _values.SetString(key, value);
         _pending[key] = value;
     }
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => _values.HasKey(key);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         _values.DeleteKey(key);
         _pending[key] = null;
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         _values.DeleteAll();
@@ -99,6 +107,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         _clearPending = true;
     }
 
+    /// <inheritdoc/>
     public void Save()
     {
         if (!_clearPending && _pending.Count == 0)
@@ -120,6 +129,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         _saveFailing = false;
     }
 
+    /// <summary>Writes what is pending and closes the file.</summary>
     public void Dispose()
     {
         Save();

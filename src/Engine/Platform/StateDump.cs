@@ -34,6 +34,7 @@ public static class StateDump
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>Writes the state of <paramref name="host"/> to <paramref name="json"/>, the static fields of <paramref name="gameAssemblies"/> included.</summary>
     public static void Write(EngineHost host, Utf8JsonWriter json, IEnumerable<Assembly> gameAssemblies)
     {
         json.WriteStartObject();

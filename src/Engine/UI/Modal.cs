@@ -19,9 +19,12 @@ public sealed class Modal : Behaviour
     /// <summary>Opening order; later modals of the same kind lie above earlier ones.</summary>
     internal long OpenedAt;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => EngineHost.Current.Ui.Modals.Open(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => EngineHost.Current.Ui.Modals.Close(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => EngineHost.Current.Ui.Modals.Close(this);
 }

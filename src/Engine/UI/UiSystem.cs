@@ -31,6 +31,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     /// <summary>True when the pointer press of this frame went to the UI.</summary>
     public bool PointerCaptured => _pointerOwner != null;
 
+    /// <summary>Routes the frame's pointer and keys to the controls, after input is read.</summary>
     public void AfterInput()
     {
         var input = host.Input;
@@ -123,6 +124,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         return true;
     }
 
+    /// <summary>Releases <paramref name="s"/> if it is pressed; false when it was not.</summary>
     public static bool Up(Selectable s)
     {
         if (s == null || !s.IsPressed) return false;
@@ -181,6 +183,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         foreach (var child in t.Children) Walk(child, into);
     }
 
+    /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
         _pointerOwner = null;

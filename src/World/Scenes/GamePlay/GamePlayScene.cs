@@ -50,7 +50,7 @@ public static class GamePlayScene
         var pack = ScenePack.Build(levels, wolf.Root.Transform, freeMode);
         SceneLions.Build(freeMode);
 
-        var (containers, players) = Cutscenes(endings);
+        var (containers, players) = Cutscenes(endings, pack);
         manager.LevelList = levels.Containers;
         manager.playerPos = levels.StartPoints;
         manager.player_ = wolf.Root;
@@ -76,8 +76,9 @@ public static class GamePlayScene
     private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
         => (levels.Groups[level - 1], levels.GroupAnimals[level - 1]);
 
-    // One cutscene per slot of the story table; each ends in its own hook, by slot.
-    private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings)
+    // One cutscene per slot of the story table; each ends in its own hook, by slot. Level 1's film shows its own
+    // friend cornered where the level's friend waits, so that one steps out of the picture while it plays.
+    private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings, ScenePack.Placed pack)
     {
         Action[] hooks = [endings.ForLvl_1_CutScene_Comp, endings.ForLvl_3_CutScene_Comp, endings.ForLvl_5_CutScene_Comp,
             endings.ForLvl_7_CutScene_Comp, endings.ForLvl_9_CutScene_Comp];
@@ -87,6 +88,7 @@ public static class GamePlayScene
         {
             var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(StoryLevel.WithCutscene(slot).Number));
             player.onFinished = hooks[slot];
+            if (slot == 0) player.HiddenWhilePlaying = [pack.LevelOneFriend.GameObject];
             containers[slot] = container;
             players[slot] = player.GameObject;
         }

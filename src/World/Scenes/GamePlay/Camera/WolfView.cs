@@ -7,7 +7,8 @@ namespace Howlwood.World;
 /// swinging round behind it as it turns and easing after it as it runs, and looks at a point over its back.
 /// The mouse wheel brings it closer or takes it further out.
 /// When a solid obstacle (a trunk, a rock, the den) stands between it and the wolf, it pulls in in front of it
-/// at once and eases back out once the way is clear; animals, friends and foliage never make it jump.
+/// at once and eases back out once the way is clear, and wherever it ends no solid comes within its lens's room;
+/// animals, friends and foliage never make it jump (friends and foliage in the way turn see-through instead).
 /// </summary>
 public sealed class WolfView : Behaviour
 {
@@ -15,13 +16,19 @@ public sealed class WolfView : Behaviour
     private const float GroundClearance = 0.6f;
     private const float ProbeHeight = 60f;
 
-    // Only what stands still blocks the view: not the "Ignore Raycast" volumes (2), not the animals (4), and
-    // not the ground (8), which the view rides over instead.
-    private const int SolidLayers = ~((1 << 2) | (1 << 4) | (1 << GroundLayer));
+    /// <summary>
+    /// Only what stands still blocks the view: not the "Ignore Raycast" volumes (2), not the animals (4), and
+    /// not the ground (8), which the view rides over instead.
+    /// </summary>
+    public const int SolidLayers = ~((1 << 2) | (1 << 4) | (1 << GroundLayer));
 
     // Kept between the view and the obstacle, so its near plane never cuts into the bark.
     private const float ObstacleMargin = 0.35f;
     private const float NearestBoom = 1.2f;
+
+    // The lens's own room: no solid may reach this close to it, wherever the ground or an obstacle put it.
+    private const float LensRadius = 0.3f;
+    private const int PullInSteps = 8;
 
     public Transform Target;
     public float Distance = 7f;
@@ -88,10 +95,33 @@ public sealed class WolfView : Behaviour
         var ahead = new Vector3(-MathF.Sin(radians), 0f, MathF.Cos(radians));
         var shake = Shake == null ? Vector3.Zero : Shake.Offset;
         var look = _pivot + new Vector3(0f, LookHeight, 0f);
-        var boom = _pivot - ahead * (Distance * Zoom) + new Vector3(0f, Height * Zoom, 0f) - look;
-        _boom = MathF.Min(_boom, ClearShare(look, boom));
-        Transform.Position = AboveGround(look + boom * _boom) + shake;
+        var wanted = _pivot - ahead * (Distance * Zoom) + new Vector3(0f, Height * Zoom, 0f);
+        // The lens keeps to the sight line from the wolf itself, not from the eased pivot, which may lag behind a
+        // trunk the wolf has just passed.
+        var wolf = Target.Position + new Vector3(0f, LookHeight, 0f);
+        var boom = wanted - wolf;
+        _boom = MathF.Min(_boom, ClearShare(wolf, boom));
+        var spot = AboveGround(wolf + boom * _boom);
+        // Raised over a hill, or beside a rock the ray slipped past, the lens may still touch a solid: it comes in
+        // further, and pressed against a solid itself it looks down from over the wolf's back.
+        float nearest = MathF.Min(_boom, NearestBoom / MathF.Max(boom.Length(), 1e-4f)), from = _boom;
+        for (int step = 1; step <= PullInSteps && TouchesSolid(spot); step++)
+        {
+            _boom = MathX.Lerp(from, nearest, step / (float)PullInSteps);
+            spot = AboveGround(wolf + boom * _boom);
+        }
+        if (TouchesSolid(spot)) spot = wolf + new Vector3(0f, NearestBoom, 0f);
+        Transform.Position = spot + shake;
         Transform.LookAt(look);
+    }
+
+    /// <summary>Whether a solid other than the wolf (and what it carries) reaches within the lens's room of <paramref name="spot"/>.</summary>
+    public bool TouchesSolid(Vector3 spot)
+    {
+        if (!Physics.CheckSphere(spot, LensRadius, SolidLayers, QueryTriggerInteraction.Ignore)) return false;
+        foreach (var c in Physics.OverlapSphere(spot, LensRadius, SolidLayers, QueryTriggerInteraction.Ignore))
+            if (!IsPartOfTarget(c.Transform)) return true;
+        return false;
     }
 
     /// <summary>The share of <paramref name="boom"/> from <paramref name="look"/> that no solid obstacle cuts.</summary>

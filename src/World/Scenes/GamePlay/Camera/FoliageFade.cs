@@ -1,0 +1,126 @@
+namespace Howlwood.World;
+
+/// <summary>
+/// Foliage between the view and the wolf, or round the lens itself, turns see-through while it stands there and
+/// solid again once the view moves on: plants have no body to pull the view in front of them, so the player would
+/// otherwise look through the inside of a bush or a crown. Works on every instance batch that
+/// <see cref="InstanceBatch.FadesInTheWay"/>, through its <see cref="InstanceBatch.Opacity"/>.
+/// </summary>
+public sealed class FoliageFade : Behaviour
+{
+    public const float FadedOpacity = 0.15f;
+    private const float FadeSharpness = 8f;
+
+    /// <summary>The wolf the view follows, and the height over its feet the view looks at.</summary>
+    public Transform Wolf;
+    public float LookHeight = 1.2f;
+
+    private readonly List<FadingBatch> _batches = new();
+
+    protected override void Start()
+    {
+        foreach (var batch in FindObjectsOfType<InstanceBatch>())
+            if (batch.FadesInTheWay && batch.Mesh != null) _batches.Add(new FadingBatch(batch));
+    }
+
+    protected override void LateUpdate()
+    {
+        var view = Camera.Current;
+        if (Wolf == null || view == null) return;
+        var eye = view.Transform.Position;
+        var wolf = Wolf.Position + new Vector3(0, LookHeight, 0);
+        float k = MathX.Damp(FadeSharpness, Time.UnscaledDeltaTime);
+        foreach (var batch in _batches) batch.Fade(eye, wolf, k);
+    }
+
+    /// <summary>One batch's instances sorted into cells once, so a frame only tests the few near the sight line.</summary>
+    private sealed class FadingBatch
+    {
+        private const float CellSize = 8f;
+
+        private readonly InstanceBatch _batch;
+        private readonly Dictionary<(int, int), List<int>> _cells = new();
+        private readonly Matrix4x4[] _toLocal;
+        private readonly BoundingBox _shape;
+        private readonly float _reach;
+        private readonly HashSet<int> _inTheWay = new();
+        private readonly List<int> _faded = new();
+
+        public FadingBatch(InstanceBatch batch)
+        {
+            _batch = batch;
+            var bounds = batch.Mesh.Bounds;
+            // A little inside the box round the mesh: leaves are rounder than the box.
+            var half = bounds.Size * 0.4f;
+            _shape = new BoundingBox(bounds.Center - half, bounds.Center + half);
+            _toLocal = new Matrix4x4[batch.Transforms.Count];
+            for (int i = 0; i < _toLocal.Length; i++)
+            {
+                var world = batch.Transforms[i];
+                Matrix4x4.Invert(world, out _toLocal[i]);
+                float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+                    MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+                _reach = MathF.Max(_reach, (bounds.Center.Length() + bounds.Size.Length() * 0.5f) * scale);
+                var cell = Cell(world.Translation.X, world.Translation.Z);
+                if (!_cells.TryGetValue(cell, out var list)) _cells[cell] = list = new List<int>();
+                list.Add(i);
+            }
+        }
+
+        public void Fade(Vector3 eye, Vector3 wolf, float k)
+        {
+            FindInTheWay(eye, wolf);
+            var opacity = _batch.Opacity;
+            _faded.Clear();
+            _faded.AddRange(opacity.Keys);
+            foreach (int i in _inTheWay)
+                if (!opacity.ContainsKey(i)) _faded.Add(i);
+            foreach (int i in _faded)
+            {
+                float now = opacity.TryGetValue(i, out float o) ? o : 1f;
+                float wanted = _inTheWay.Contains(i) ? FadedOpacity : 1f;
+                now += (wanted - now) * k;
+                if (wanted == 1f && now > 0.99f) opacity.Remove(i);
+                else opacity[i] = now;
+            }
+        }
+
+        private void FindInTheWay(Vector3 eye, Vector3 wolf)
+        {
+            _inTheWay.Clear();
+            var (x0, z0) = Cell(MathF.Min(eye.X, wolf.X) - _reach, MathF.Min(eye.Z, wolf.Z) - _reach);
+            var (x1, z1) = Cell(MathF.Max(eye.X, wolf.X) + _reach, MathF.Max(eye.Z, wolf.Z) + _reach);
+            for (int x = x0; x <= x1; x++)
+                for (int z = z0; z <= z1; z++)
+                {
+                    if (!_cells.TryGetValue((x, z), out var list)) continue;
+                    foreach (int i in list)
+                        if (Crosses(_shape, Vector3.Transform(eye, _toLocal[i]), Vector3.Transform(wolf, _toLocal[i]))) _inTheWay.Add(i);
+                }
+        }
+
+        private static (int, int) Cell(float x, float z) => ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
+    }
+
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> passes through <paramref name="box"/> (or starts inside it).</summary>
+    public static bool Crosses(in BoundingBox box, Vector3 a, Vector3 b)
+    {
+        var d = b - a;
+        float enter = 0f, leave = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = a[axis], span = d[axis], min = box.Min[axis], max = box.Max[axis];
+            if (MathF.Abs(span) < 1e-6f)
+            {
+                if (start < min || start > max) return false;
+                continue;
+            }
+            float t0 = (min - start) / span, t1 = (max - start) / span;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            leave = MathF.Min(leave, t1);
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+}
