@@ -58,6 +58,12 @@ public sealed class ApplicationState
     /// <summary>Whether the pointer is drawn.</summary>
     public bool CursorVisible = true;
 
+    /// <summary>
+    /// Whether the window has the keyboard: the window host keeps it up to date; headless it stays true unless a
+    /// script or a test takes it away.
+    /// </summary>
+    public bool Focused = true;
+
     /// <summary>Whether the pointer is kept inside the window.</summary>
     public bool CursorConfined;
 
@@ -79,6 +85,8 @@ public static class Application
     /// <summary>Whether the host stops after this frame.</summary>
     public static bool IsQuitting => S.QuitRequested;
 
+    /// <summary>True while the game's window has the keyboard.</summary>
+    public static bool IsFocused => S.Focused;
     /// <summary>The device's local clock as the game's rules read it.</summary>
     public static TimeProvider Clock => S.Clock;
 

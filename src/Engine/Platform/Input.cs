@@ -185,6 +185,17 @@ public enum GamepadAxis
     RightTrigger,
 }
 
+/// <summary>Where the player's last input came from: the pointer on the screen's controls, the keys, or a gamepad.</summary>
+public enum InputDevice
+{
+    /// <summary>The pointer on the screen's own controls.</summary>
+    Touch,
+    /// <summary>The keyboard.</summary>
+    Keyboard,
+    /// <summary>A gamepad's buttons or sticks.</summary>
+    Gamepad,
+}
+
 /// <summary>What a device reports for one frame.</summary>
 public sealed class InputSnapshot
 {
@@ -242,6 +253,19 @@ public sealed class InputState
     /// <summary>Wheel steps a script turned; they reach the next frame and are used up there.</summary>
     public float InjectedWheel { get; set; }
 
+    // A stick or trigger pushed this far is the player reaching for the pad, not a resting stick's drift.
+    private const float PadActivity = 0.5f;
+
+    private readonly HashSet<KeyCode> _swallowed = new();
+    private bool _capturing;
+    private KeyCode? _captured;
+
+    /// <summary>
+    /// Where the last input came from. Keys and the gamepad set it as they are used; the game sets
+    /// <see cref="InputDevice.Touch"/> when the pointer presses its on-screen controls. It lasts across scenes.
+    /// </summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
+
     internal void BeginFrame()
     {
         (_previous, _current) = (_current, _previous);
@@ -254,6 +278,62 @@ public sealed class InputState
         for (int i = 0; i < InjectedPointerButtons.Length; i++) _current.PointerButtons[i] |= InjectedPointerButtons[i];
         _current.Wheel += InjectedWheel;
         InjectedWheel = 0;
+        PointerDelta = _current.Pointer - _previous.Pointer;
+        SwallowCapturedKey();
+        NoteDevice();
+    }
+
+    private void NoteDevice()
+    {
+        if (AnyKeyDown) LastDevice = InputDevice.Keyboard;
+        bool pad = _current.PadButtons.Count > 0;
+        foreach (float axis in _current.PadAxes) pad |= MathF.Abs(axis) > PadActivity;
+        if (pad) LastDevice = InputDevice.Gamepad;
+    }
+
+    /// <summary>
+    /// The next key to go down is taken for the caller (a "press a key" prompt) instead of reaching the game:
+    /// read it with <see cref="TakeCapturedKey"/>. That key stays unseen until it is let go.
+    /// </summary>
+    public void BeginKeyCapture()
+    {
+        _capturing = true;
+        _captured = null;
+    }
+
+    /// <summary>Stops waiting for a key; nothing is taken.</summary>
+    public void CancelKeyCapture()
+    {
+        _capturing = false;
+        _captured = null;
+    }
+
+    /// <summary>True from <see cref="BeginKeyCapture"/> until a key is taken or the capture is cancelled.</summary>
+    public bool IsCapturingKey => _capturing;
+
+    /// <summary>The key a capture caught, once; null while none has been caught.</summary>
+    public KeyCode? TakeCapturedKey()
+    {
+        var key = _captured;
+        _captured = null;
+        return key;
+    }
+
+    private void SwallowCapturedKey()
+    {
+        _swallowed.IntersectWith(_current.Keys);
+        if (_capturing)
+        {
+            foreach (var k in _current.Keys)
+            {
+                if (_previous.Keys.Contains(k) || _swallowed.Contains(k)) continue;
+                _captured = k;
+                _capturing = false;
+                _swallowed.Add(k);
+                break;
+            }
+        }
+        _current.Keys.ExceptWith(_swallowed);
     }
 
     /// <summary>Whether <paramref name="k"/> is held this frame.</summary>
@@ -298,6 +378,9 @@ public sealed class InputState
 
     /// <summary>Pointer position in window pixels, y down.</summary>
     public Vector2 PointerPosition => _current.Pointer;
+
+    /// <summary>How far the pointer moved since the last frame, in window pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
 
     /// <summary>Wheel movement this frame, positive away from the user.</summary>
     public float ScrollDelta => _current.Wheel;
@@ -352,6 +435,10 @@ public static class Input
     public static bool GetMouseButtonUp(int i) => S.GetMouseButtonUp(i);
     /// <inheritdoc cref="InputState.PointerPosition"/>
     public static Vector2 MousePosition => S.PointerPosition;
+    /// <inheritdoc cref="InputState.PointerDelta"/>
+    public static Vector2 MouseDelta => S.PointerDelta;
+    /// <inheritdoc cref="InputState.LastDevice"/>
+    public static InputDevice LastDevice { get => S.LastDevice; set => S.LastDevice = value; }
     /// <inheritdoc cref="InputState.ScrollDelta"/>
     public static float ScrollDelta => S.ScrollDelta;
     /// <inheritdoc cref="InputState.GetPad"/>
@@ -366,4 +453,12 @@ public static class Input
     public static float GetAxis(string name) => S.GetAxis(name);
     /// <inheritdoc cref="InputState.SetVirtualAxis"/>
     public static void SetVirtualAxis(string name, float value) => S.SetVirtualAxis(name, value);
+    /// <inheritdoc cref="InputState.BeginKeyCapture"/>
+    public static void BeginKeyCapture() => S.BeginKeyCapture();
+    /// <inheritdoc cref="InputState.CancelKeyCapture"/>
+    public static void CancelKeyCapture() => S.CancelKeyCapture();
+    /// <inheritdoc cref="InputState.IsCapturingKey"/>
+    public static bool IsCapturingKey => S.IsCapturingKey;
+    /// <inheritdoc cref="InputState.TakeCapturedKey"/>
+    public static KeyCode? TakeCapturedKey() => S.TakeCapturedKey();
 }

@@ -40,6 +40,7 @@ public sealed class LogSink : IDisposable
     /// <summary>Writes <paramref name="line"/> to the recent lines, the echo and the log file.</summary>
     public void Write(string line)
     {
+        line = LogText.Cut(line);
         lock (_gate)
         {
             _recent.Enqueue(line);

@@ -26,6 +26,9 @@ public static class PlayerPrefs
     /// <inheritdoc cref="IPrefsStore.DeleteAll"/>
     public static void DeleteAll() => S.DeleteAll();
 
+    /// <summary>Why progress is not being saved, in the player's words, or null while it is.</summary>
+    public static string SaveProblem => S.SaveProblem;
+
     /// <summary>
     /// Writes everything to storage: at once before the first frame, else with the commit that ends the frame.
     /// The host commits each frame's writes together (and what is written between frames with the next

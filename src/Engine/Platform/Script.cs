@@ -41,6 +41,9 @@ public enum ScriptVerb
     /// <summary>"wheel N": turns the wheel N steps.</summary>
     Wheel,
 
+    /// <summary>"focus on|off": gives the window's focus back or takes it away, as another window would.</summary>
+    Focus,
+
     /// <summary>"seed": reports the run's seed.</summary>
     Seed,
 
@@ -90,7 +93,8 @@ public static class Script
     /// <summary>The commands in one line each, for help texts and error messages.</summary>
     public const string Usage =
         "wait SECONDS | frames N | click NAME | down NAME | up NAME | key KEY SECONDS | hold KEY | release KEY | " +
-        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | seed | screenshot PATH | dump PATH | window WIDTH HEIGHT | quit";
+        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | focus on|off | seed | screenshot PATH | dump PATH | " +
+        "window WIDTH HEIGHT | quit";
 
     /// <summary>The longest stretch one command may let pass: a day of game time.</summary>
     public const float MaxSeconds = 24 * 60 * 60;
@@ -100,7 +104,7 @@ public static class Script
         ["wait"] = ScriptVerb.Wait, ["frames"] = ScriptVerb.Frames, ["click"] = ScriptVerb.Click,
         ["down"] = ScriptVerb.Down, ["up"] = ScriptVerb.Up, ["key"] = ScriptVerb.Key, ["hold"] = ScriptVerb.Hold,
         ["release"] = ScriptVerb.Release, ["mouse"] = ScriptVerb.Mouse, ["mouse-down"] = ScriptVerb.MouseDown,
-        ["mouse-up"] = ScriptVerb.MouseUp, ["wheel"] = ScriptVerb.Wheel, ["seed"] = ScriptVerb.Seed,
+        ["mouse-up"] = ScriptVerb.MouseUp, ["wheel"] = ScriptVerb.Wheel, ["focus"] = ScriptVerb.Focus, ["seed"] = ScriptVerb.Seed,
         ["screenshot"] = ScriptVerb.Screenshot, ["dump"] = ScriptVerb.Dump, ["window"] = ScriptVerb.Window,
         ["quit"] = ScriptVerb.Quit,
     };
@@ -158,6 +162,11 @@ public static class Script
                 if (words.Length != 1 || !TryNumber(words[0], out float steps))
                     throw new ScriptLineException(number, $"\"wheel\" needs a number of steps, as in \"wheel -2\", not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest, steps);
+            case ScriptVerb.Focus:
+                // The window losing the keyboard to another one, and getting it back.
+                if (words.Length != 1 || words[0].ToLowerInvariant() is not ("on" or "off"))
+                    throw new ScriptLineException(number, $"\"focus\" needs on or off, not \"{rest}\"");
+                return new ScriptCommand(number, verb, words[0].ToLowerInvariant(), words[0].Equals("on", StringComparison.OrdinalIgnoreCase) ? 1 : 0);
             case ScriptVerb.Seed or ScriptVerb.Quit:
                 if (rest.Length > 0) throw new ScriptLineException(number, $"\"{word}\" takes nothing after it, not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest);

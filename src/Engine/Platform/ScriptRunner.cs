@@ -154,6 +154,9 @@ public sealed class ScriptRunner : IFrameDriver
             case ScriptVerb.Wheel:
                 input.InjectedWheel += command.Number;
                 return false;
+            case ScriptVerb.Focus:
+                host.Application.Focused = command.Number != 0;
+                return false;
             case ScriptVerb.Seed:
                 _output.WriteLine($"seed {host.Random.Seed}");
                 return false;

@@ -42,6 +42,7 @@ public static class StateDump
         json.WriteNumber("timeScale", host.Time.TimeScale);
         json.WriteBoolean("timeFrozen", host.Time.IsFrozen);
         json.WriteNumber("modals", host.Ui.Modals.Count);
+        json.WriteString("topModal", host.Ui.Modals.Top?.GameObject.Name ?? "");
         json.WriteNumber("frame", host.Time.FrameCount);
         json.WriteNumber("seed", host.Random.Seed);
         json.WriteStartArray("objects");

@@ -22,11 +22,12 @@ internal sealed class WolfPilot(int level)
     private const float MinimumBreath = 10f;
     private const float BreathToStart = 40f;
     // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo. It and the jump
-    // attack open with progress; until then the wolf bites, a fresh bite every BiteEvery seconds.
+    // attack open with progress; until then the wolf bites, facing the prey, a fresh bite only once the last
+    // one has landed (a bite's hit resolves 0.7 s after it, and a miss in between would cancel it).
     private const string Pounce = nameof(PlayerWeapon3rdPerson.IsJumpPickAttackDown);
     private const string Leap = nameof(PlayerWeapon3rdPerson.IsJumpAttackDown);
     private const string Bite = nameof(PlayerWeapon3rdPerson.IsIdleAttackDown);
-    private const float BiteEvery = 0.6f;
+    private const float BiteEvery = 0.8f;
     private const float RunBeyond = 10f;
     // Water can be a long walk away: set off while there is time to spare.
     private const float Thirsty = 50f;
@@ -142,7 +143,7 @@ internal sealed class WolfPilot(int level)
         bool aimed = MathF.Abs(angle) < 90f && MathF.Abs(MathF.Sin(angle * MathF.PI / 180f)) * distance < BodyHalfWidth;
         if (distance < AttackReach && aimed)
         {
-            Attack(now);
+            if (!Attack(now)) _steering.Face(wolf, at);
             return true;
         }
         foreach (var attack in (string[])[Pounce, Leap, Bite]) _hands.Release(attack);
@@ -157,15 +158,17 @@ internal sealed class WolfPilot(int level)
         return true;
     }
 
-    private void Attack(float now)
+    // True when a jump attack was let fly; false while the wolf bites.
+    private bool Attack(float now)
     {
-        if (BotHands.CanPress(Pounce)) _hands.Hold(Pounce);
-        else if (BotHands.CanPress(Leap)) _hands.Hold(Leap);
-        else if (now - _bitAt >= BiteEvery)
+        if (BotHands.CanPress(Pounce)) return _hands.Hold(Pounce);
+        if (BotHands.CanPress(Leap)) return _hands.Hold(Leap);
+        if (now - _bitAt >= BiteEvery)
         {
             _hands.Release(Bite);
             if (_hands.Hold(Bite)) _bitAt = now;
         }
+        return false;
     }
 
     private void Go(Transform wolf, Vector3 goal, float now, object key)

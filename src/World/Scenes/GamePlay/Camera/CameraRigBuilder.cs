@@ -27,7 +27,8 @@ public static class CameraRigBuilder
         var shake = BuildShake();
         var onHit = shake.GameObject.AddComponent<ShakeOnHit>();
         (onHit.Wolf, onHit.Shake) = (wolf, shake);
-        var views = Looks.Select(look => BuildView(look, wolf, shake)).ToArray();
+        var orbit = new GameObject("OrbitInput").AddComponent<OrbitInput>();
+        var views = Looks.Select(look => BuildView(look, wolf, shake, orbit)).ToArray();
         var viewObjects = views.Select(v => v.GameObject).ToArray();
         for (int i = 1; i < viewObjects.Length; i++) viewObjects[i].SetActive(false);
 
@@ -55,11 +56,12 @@ public static class CameraRigBuilder
         };
     }
 
-    private static Camera BuildView(ViewLook look, Transform wolf, CameraShakePulse shake)
+    private static Camera BuildView(ViewLook look, Transform wolf, CameraShakePulse shake, OrbitInput orbit)
     {
         var go = new GameObject(look.Name) { Tag = "MainCamera" };
         var view = go.AddComponent<WolfView>();
         (view.Target, view.Distance, view.Height, view.LookHeight, view.Shake) = (wolf, look.Distance, look.Height, look.LookHeight, shake);
+        view.Orbit = orbit;
         var camera = go.AddComponent<Camera>();
         camera.FillLight = look.FillLight;
         return camera;
@@ -94,6 +96,7 @@ public static class CameraRigBuilder
         var entry = new HudButton($"{nameof(CameraChange_OnClick.ChangeCamera)} 1", "", () => switcher.ChangeCamera(1),
             KeyCode.V, GamepadButton.RightStick);
         var button = HudTheme.Button(hud, entry, ButtonSize);
+        BoundKey.Attach(button, PlayerAction.View);
         // In the top row beside the pause button, clear of the minimap and of the action buttons.
         button.GetComponent<RectTransform>().Place(new Vector2(1, 0), ButtonSize, ButtonOffset);
         button.TargetGraphic.CornerRadius = ButtonSize.X / 2;
