@@ -21,9 +21,6 @@ public sealed class TouchLayout : Behaviour
     private CanvasGroup _barGroup;
     private float _touch = -1f;
 
-    /// <summary>True while the touch layout shows (the last input was the pointer on the touch controls).</summary>
-    public static bool TouchShowing => Input.LastDevice == InputDevice.Touch;
-
     protected override void OnEnable() => _touch = -1f;
 
     protected override void Update()
@@ -31,7 +28,7 @@ public sealed class TouchLayout : Behaviour
         if (Input.GetMouseButtonDown(0) && IsTouchControl(EngineHost.Current.Ui.PointerOwner))
             Input.LastDevice = InputDevice.Touch;
 
-        float target = TouchShowing ? 1f : 0f;
+        float target = Input.LastDevice == InputDevice.Touch ? 1f : 0f;
         // A layout comes back in place at once after the controls were away (a cutscene); a switch in play fades.
         _touch = _touch < 0f ? target : MathX.MoveTowards(_touch, target, Time.UnscaledDeltaTime / FadeSeconds);
         foreach (var group in TouchGroups)
