@@ -16,6 +16,7 @@ public sealed class TouchLayout : Behaviour
     /// <summary>The touch controls' panels (the joystick and action buttons, the rest panel), each fading as one.</summary>
     public CanvasGroup[] TouchGroups = [];
 
+    /// <summary>The compact bar that shows instead while the touch controls are faded.</summary>
     public ActionBar Bar;
 
     private CanvasGroup _barGroup;
