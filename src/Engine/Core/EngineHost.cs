@@ -42,7 +42,7 @@ public sealed class EngineHost : IDisposable
     public SceneLoader Scenes { get; }
     /// <summary>The preference store the game saves into.</summary>
     public IPrefsStore Prefs { get; set; }
-    /// <summary>Quitting, links and the platform the run is on.</summary>
+    /// <summary>Quitting, links, the frame rate, the window and the cursor.</summary>
     public ApplicationState Application { get; } = new();
     /// <summary>The quality level.</summary>
     public QualityState Quality { get; } = new();
@@ -403,7 +403,7 @@ public sealed class EngineHost : IDisposable
         catch (Exception e) { Log.Error($"Exception in {what}: {e}"); }
     }
 
-    /// <summary>Releases the host and the class-wide references it owns.</summary>
+    /// <summary>Marks every object destroyed (so class-wide references read as gone), then closes the store and the log.</summary>
     public void Dispose()
     {
         // Class-wide references that outlive a host (a surviving sound player) must read as gone, including
