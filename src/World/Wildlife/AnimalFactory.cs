@@ -15,8 +15,6 @@ public static class AnimalFactory
     /// <summary>Raycasts pass through this layer, so an animal's wide senses never stop a bite.</summary>
     public const int IgnoreRaycastLayer = 2;
 
-    private const float SenseRadius = 9f;
-
     public static WildAnimal Spawn(AnimalKind kind, Transform parent, Vector3 position, float yaw = 0f)
     {
         var go = new GameObject(kind.Name, parent) { Tag = kind.Tag, Layer = AnimalLayer };
@@ -60,7 +58,7 @@ public static class AnimalFactory
         var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = IgnoreRaycastLayer };
         var volume = senses.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
-        volume.Radius = SenseRadius;
+        volume.Radius = kind.AlertDistance;
         var sensing = senses.AddComponent<AnimalSenses>();
 
         var ai = go.AddComponent<WildAnimal>();
@@ -71,6 +69,8 @@ public static class AnimalFactory
         ai.attackDamage = kind.AttackDamage;
         ai.attackRange = 1.4f + look.BodyLength * 0.6f;
         ai.attacksOnSight = kind.AttacksOnSight;
+        ai.alertDistance = kind.AlertDistance;
+        ai.flightTraits = kind.Flight;
         ai.agent = agent;
         ai.animator = animator;
         ai.record = record;
@@ -78,6 +78,7 @@ public static class AnimalFactory
         ai.body = body;
         ai.carcass = carcass;
         ai.senses = senses;
+        ai.sensing = sensing;
         ai.voice = voice;
         ai.call = kind.Call(SoundPlayer.Library);
         ai.flight = flight;

@@ -3,15 +3,31 @@ using Howlwood.Game;
 namespace Howlwood.World;
 
 /// <summary>
-/// The jungle's animal AI. Left alone an animal wanders and grazes near its herd's home; bitten, a timid one
-/// runs from the wolf and a bold one turns and fights; a hostile one goes for the wolf when it comes close.
-/// Switching the component off freezes the animal where it stands. It dies once, in the first update with no
-/// health left: the kill is counted, the health bar goes and the carcass opens for eating and carrying.
+/// The jungle's animal AI. Left alone an animal wanders and grazes near its herd's home. A timid one that
+/// notices the wolf bolts, its herd scattering with it, and runs a weaving, dodging line that slows as its wind
+/// goes, until the wolf drops far enough behind; then it rests, gets its wind back and rejoins its herd. A bold
+/// one turns and fights when bitten, a hostile one goes for the wolf on sight. Switching the component off
+/// freezes the animal where it stands. It dies once, in the first update with no health left: the kill is
+/// counted, the health bar goes and the carcass opens for eating and carrying.
 /// </summary>
 public sealed class WildAnimal : AnimalAi
 {
     private const float RethinkEvery = 0.3f;
+    private const float FleeThinkEvery = 0.25f;
     private const float GiveUpDistance = 35f;
+
+    // The flight ends once the threat has stayed this much beyond the alert distance for a moment.
+    private const float SafeMargin = 14f;
+    private const float SafeFor = 1.5f;
+
+    // A hard cut costs wind, and only a wolf this close provokes one.
+    private const float CutWithin = 6f;
+    private const float CutCost = 0.06f;
+
+    // Badly hurt, an animal runs at this share of its speed.
+    private const float WoundedPace = 0.55f;
+
+    private const float RegroupPace = 1.6f;
 
     public int maxHealth = 100;
     public float health;
@@ -20,18 +36,31 @@ public sealed class WildAnimal : AnimalAi
     public float hitDelay = 0.15f;
 
     public float walkSpeed = 1.6f;
+
+    /// <summary>The charge of an animal that hunts.</summary>
     public float runSpeed = 6f;
+
     public int attackDamage = 8;
     public float attackRange = 2.2f;
     public float attackInterval = 1.4f;
-    public float fleeDistance = 22f;
     public float herdRadius = 10f;
+
+    /// <summary>The wolf closer than this is noticed; the senses volume is as wide.</summary>
+    public float alertDistance = 12f;
+
+    public FlightTraits flightTraits = AnimalKind.Deer.Flight;
+
+    /// <summary>1 fresh, 0 spent: flight spends it, rest brings it back.</summary>
+    public float wind = 1f;
 
     /// <summary>A hostile animal goes for the wolf as soon as the wolf enters its senses.</summary>
     public bool attacksOnSight;
 
     /// <summary>Where the animal's herd grazes; its start point unless the scene says otherwise.</summary>
     public Vector3 home;
+
+    /// <summary>The animals it grazes with, or null for one alone.</summary>
+    public AnimalHerd herd;
 
     public NavMeshAgent agent;
     public Animator animator;
@@ -40,21 +69,31 @@ public sealed class WildAnimal : AnimalAi
     public BoxCollider body;
     public SphereCollider carcass;
     public GameObject senses;
+    public AnimalSenses sensing;
     public AudioSource voice;
     public AudioClip call;
     public AnimalFlight flight;
 
     private Random _random;
+    private FleeCourse _course;
     private float _rethink;
     private float _restUntil;
     private float _nextAttack;
-    private float _fleeUntil;
+    private float _safeSince = float.NaN;
+    private bool _startled;
     private bool _dead;
     private bool _homeSet;
 
     public bool IsDead => _dead;
 
-    protected override void Awake() => _random = new Random(GameObject.GetHashCode());
+    /// <summary>How fast it runs from the wolf now: its wind and its wounds set the pace.</summary>
+    public float FlightSpeed => flightTraits.SpeedAt(wind) * (WoundedPace + (1f - WoundedPace) * Math.Clamp(health / maxHealth, 0f, 1f));
+
+    protected override void Awake()
+    {
+        _random = new Random(GameObject.GetHashCode());
+        _course = new FleeCourse(_random);
+    }
 
     // At start, not on waking: the factory sets the kind's health after the component is added.
     protected override void Start()
@@ -95,10 +134,24 @@ public sealed class WildAnimal : AnimalAi
     public override void ApplyDamage(int amount)
     {
         if (health < 1) return;
-        Invoke(() => TakeHit(amount), hitDelay);
+        Invoke(() => LoseHealth(amount), hitDelay);
     }
 
-    private void TakeHit(int amount)
+    /// <summary>
+    /// The one rule for a blow: the health goes after the hit delay, and by its aggression the animal turns on
+    /// <paramref name="attacker"/> (above 2) or runs from it (1); at 2 it takes the blow and carries on. An animal
+    /// already hunting or already fleeing keeps to it.
+    /// </summary>
+    public override void TakeHit(int amount, GameObject attacker)
+    {
+        if (health < 1) return;
+        ApplyDamage(amount);
+        if (attacker == null) return;
+        if (aggressionLevel > 2 && !isHunting) TurnOn(attacker);
+        else if (aggressionLevel == 1 && !fleeing) RunFrom(attacker);
+    }
+
+    private void LoseHealth(int amount)
     {
         health -= amount;
         if (record != null && record.healthSlider != null) record.healthSlider.Value = health;
@@ -144,7 +197,7 @@ public sealed class WildAnimal : AnimalAi
         agent.StoppingDistance = attackRange * 0.8f;
         if (distance > attackRange)
         {
-            if (Rethink()) agent.SetDestination(target);
+            if (Rethink(RethinkEvery)) agent.SetDestination(target);
             return;
         }
         agent.ResetPath();
@@ -167,34 +220,43 @@ public sealed class WildAnimal : AnimalAi
     private void Flee()
     {
         SetGrazing(false);
+        float now = Time.GameTime;
         if (recalculateFlee)
         {
             recalculateFlee = false;
-            agent.Speed = runSpeed;
             agent.StoppingDistance = 0.5f;
-            RunFrom(Threat());
-            _fleeUntil = Time.GameTime + 7f;
+            _course.Begin(now);
+            _safeSince = float.NaN;
+            _rethink = now;
         }
-        if (agent.RemainingDistance < 1f || Time.GameTime > _fleeUntil)
+        wind = MathF.Max(0f, wind - Time.DeltaTime / flightTraits.Endurance);
+        var threat = Threat();
+        float distance = Vector3.Distance(MathX.Flat(Transform.Position), MathX.Flat(threat));
+        if (distance <= alertDistance + SafeMargin) _safeSince = float.NaN;
+        else if (float.IsNaN(_safeSince)) _safeSince = now;
+        else if (now - _safeSince >= SafeFor)
         {
-            fleeing = false;
-            targetIsPlayer = false;
-            _restUntil = Time.GameTime + 1.5f;
+            CalmDown();
+            return;
         }
+        if (_course.Cut(now, distance, wind, CutWithin))
+        {
+            wind = MathF.Max(0f, wind - CutCost);
+            _rethink = now;
+        }
+        if (!Rethink(FleeThinkEvery)) return;
+        agent.Speed = FlightSpeed;
+        agent.SetDestination(_course.Next(Transform.Position, threat, home, now));
     }
 
-    // Straight away from the threat, a little to one side so a herd scatters; cornered by water or the
-    // ridges, it breaks out sideways instead.
-    private void RunFrom(Vector3 threat)
+    // Out of danger: a breather on the spot, then back to the herd's ground.
+    private void CalmDown()
     {
-        var away = MathX.Flat(Transform.Position - threat);
-        away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Transform.Forward;
-        float swerve = (_random.NextSingle() - 0.5f) * 1.2f;
-        foreach (float turn in (ReadOnlySpan<float>)[swerve, 1.6f, -1.6f, 2.6f, -2.6f])
-        {
-            var heading = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
-            if (agent.SetDestination(Transform.Position + heading * fleeDistance) && agent.RemainingDistance > fleeDistance * 0.4f) return;
-        }
+        fleeing = false;
+        targetIsPlayer = false;
+        agent.ResetPath();
+        _restUntil = Time.GameTime + 1.5f;
+        _startled = false;
     }
 
     private Vector3 Threat()
@@ -206,8 +268,22 @@ public sealed class WildAnimal : AnimalAi
 
     private void Roam()
     {
+        wind = MathF.Min(1f, wind + Time.DeltaTime / flightTraits.Recovery);
+        // A wolf that never left the senses is noticed again as soon as the animal has its head up.
+        if (sensing != null && sensing.Wolf != null && Rethink(RethinkEvery))
+        {
+            Sensed(sensing.Wolf);
+            if (fleeing || isHunting) return;
+        }
         if (agent.HasPath && agent.RemainingDistance > 0.4f) return;
         if (Time.GameTime < _restUntil) return;
+        // Strayed from the herd (after a flight): trot back to it.
+        if (Vector3.Distance(MathX.Flat(Transform.Position), MathX.Flat(home)) > herdRadius + 4f)
+        {
+            SetGrazing(false);
+            WalkTo(home + RandomOffset(herdRadius * 0.6f), walkSpeed * RegroupPace);
+            return;
+        }
         // Graze for a while, then amble to another spot of the herd's ground.
         if (_random.NextSingle() < 0.55f)
         {
@@ -216,13 +292,13 @@ public sealed class WildAnimal : AnimalAi
             return;
         }
         SetGrazing(false);
-        WalkTo(home + RandomOffset(herdRadius));
+        WalkTo(home + RandomOffset(herdRadius), walkSpeed);
         _restUntil = Time.GameTime + 1f;
     }
 
-    private void WalkTo(Vector3 point)
+    private void WalkTo(Vector3 point, float speed)
     {
-        agent.Speed = walkSpeed;
+        agent.Speed = speed;
         agent.StoppingDistance = 0.3f;
         agent.SetDestination(point);
     }
@@ -233,10 +309,10 @@ public sealed class WildAnimal : AnimalAi
         return new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
     }
 
-    private bool Rethink()
+    private bool Rethink(float every)
     {
         if (Time.GameTime < _rethink) return false;
-        _rethink = Time.GameTime + RethinkEvery;
+        _rethink = Time.GameTime + every;
         return true;
     }
 
@@ -251,24 +327,45 @@ public sealed class WildAnimal : AnimalAi
         if (animator != null) animator.SetBool(AnimalMotion.Grazing, on);
     }
 
-    /// <summary>The wolf has come within the animal's senses.</summary>
+    /// <summary>The wolf has come within the animal's senses: a hostile animal attacks, a timid one bolts.</summary>
     public void Sensed(GameObject wolf)
     {
-        if (_dead || !Enabled) return;
+        if (_dead || !Enabled || isHunting || fleeing) return;
         var root = wolf.Transform.Root.GameObject;
-        if (attacksOnSight && !isHunting)
+        if (attacksOnSight) TurnOn(root);
+        else if (aggressionLevel == 1) RunFrom(root);
+    }
+
+    /// <summary>A herd mate has bolted from <paramref name="threat"/>: this one bolts too, a moment later.</summary>
+    public void Startle(GameObject threat)
+    {
+        if (_dead || !Enabled || _startled || isHunting || fleeing || aggressionLevel != 1) return;
+        _startled = true;
+        Invoke(() =>
         {
-            currentTarget = root;
-            isHunting = targetIsPlayer = targetInReach = true;
+            if (!_dead && Enabled && !fleeing && !isHunting) RunFrom(threat);
+        }, 0.15f + _random.NextSingle() * 0.45f);
+    }
+
+    private void TurnOn(GameObject attacker)
+    {
+        currentTarget = attacker;
+        isHunting = targetIsPlayer = targetInReach = true;
+    }
+
+    private void RunFrom(GameObject threat)
+    {
+        currentTarget = threat;
+        fleeing = targetIsPlayer = recalculateFlee = true;
+        _startled = true;
+        if (record == null || record.EnemyNum == 1)
+        {
+            herd?.Alarm(this, threat);
             return;
         }
-        if (aggressionLevel != 1) return;
-        fleeing = true;
-        recalculateFlee = true;
-        currentTarget = root;
-        Flee();
         // Animals that are not prey only shy away and amble back towards where they started.
-        if (record != null && record.EnemyNum != 1) WalkTo(home + RandomOffset(herdRadius * 0.5f));
+        fleeing = recalculateFlee = false;
+        if (!agent.HasPath || agent.RemainingDistance < 0.4f) WalkTo(home + RandomOffset(herdRadius * 0.5f), walkSpeed);
     }
 
     private void Die()

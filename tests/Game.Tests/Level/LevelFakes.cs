@@ -1,14 +1,21 @@
 namespace Howlwood.Game.Tests;
 
-/// <summary>An animal AI that dies at 0 health and counts a hunted kill, as the real AI promises.</summary>
+/// <summary>An animal AI that dies at 0 health and counts a hunted kill, as the real AI promises; it notes who struck it.</summary>
 internal sealed class FakeAnimal : AnimalAi
 {
     public int health = 100;
+    public GameObject struckBy;
     private bool _dead;
 
     public override void ApplyDamage(int amount)
     {
         if (health >= 1) health -= amount;
+    }
+
+    public override void TakeHit(int amount, GameObject attacker)
+    {
+        ApplyDamage(amount);
+        struckBy = attacker;
     }
 
     protected override void Update()
