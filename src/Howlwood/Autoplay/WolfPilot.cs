@@ -17,6 +17,7 @@ internal sealed class WolfPilot(int level)
     private const float AttackReach = 6.5f;
     // A running animal costs this many metres more to go after than a grazing one.
     private const float FleeingCost = 40f;
+    private const float KeepAfter = 50f;
     private const float BodyHalfWidth = 0.3f;
     private const float TooClose = 2f;
     private const float MinimumBreath = 10f;
@@ -36,6 +37,7 @@ internal sealed class WolfPilot(int level)
     private float _movedAt;
     private float _backingUntil;
     private bool _drinking;
+    private WildAnimal _prey;
 
     /// <summary>What the pilot is doing, for the log when a level runs out of time.</summary>
     public string Doing { get; private set; } = "starting";
@@ -126,7 +128,10 @@ internal sealed class WolfPilot(int level)
 
     private bool Hunt(Transform wolf, float now)
     {
-        var prey = NearestAnimal(wolf.Position, "Respawn", now) ?? NearestAnimal(wolf.Position, "Enemy", now);
+        // Once after an animal, it stays after that one: a herd scatters, and switching to each new runner wins nothing.
+        if (_prey == null || _prey.IsDead || _pursuit.Shunned(_prey, now) || Vector3.Distance(wolf.Position, _prey.Transform.Position) > KeepAfter)
+            _prey = NearestAnimal(wolf.Position, "Respawn", now) ?? NearestAnimal(wolf.Position, "Enemy", now);
+        var prey = _prey;
         if (prey == null || _pursuit.TooLong(prey, now)) return false;
         var at = prey.Transform.Position;
         float distance = Vector3.Distance(wolf.Position, at);
