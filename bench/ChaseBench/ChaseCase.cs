@@ -74,7 +74,7 @@ internal static class ChaseCase
             if (firstBite == null && prey.health < health && weapon.hit.GameObject == prey.GameObject) firstBite = now;
             health = prey.health;
             if (Environment.GetEnvironmentVariable("CHASE_TRACE") != null && host.Time.FrameCount % 12 == 0)
-                Console.Error.WriteLine($"{now:F1} wolf {wolf.Position.X:F1},{wolf.Position.Z:F1} yaw {MathX.YawOf(wolf.Forward):F0} prey {prey.Transform.Position.X:F1},{prey.Transform.Position.Z:F1} d {Vector3.Distance(wolf.Position, prey.Transform.Position):F1} v {prey.agent.Velocity.Length():F1} flee {prey.fleeing} hp {prey.health} keys {string.Join("", host.Input.InjectedKeys)} st {wolf.GetComponent<FishController>().playerStamina.Value:F0} sp {wolf.GetComponent<FishController>().speed} cam {Camera.Current?.Name} {Camera.Current?.Transform.Position} {PilotEyes.Why(wolf, prey.Transform)}");
+                Console.Error.WriteLine($"{now:F1} wolf {wolf.Position.X:F1},{wolf.Position.Z:F1} yaw {MathX.YawOf(wolf.Forward):F0} prey {prey.Transform.Position.X:F1},{prey.Transform.Position.Z:F1} d {Vector3.Distance(wolf.Position, prey.Transform.Position):F1} v {prey.agent.Velocity.Length():F1} wind {prey.wind:F2} fs {prey.FlightSpeed:F1} flee {prey.fleeing} hp {prey.health} keys {string.Join("", host.Input.InjectedKeys)} st {wolf.GetComponent<FishController>().playerStamina.Value:F0} sp {wolf.GetComponent<FishController>().speed} cam {Camera.Current?.Name} {Camera.Current?.Transform.Position} {PilotEyes.Why(wolf, prey.Transform)}");
             if (prey.IsDead)
             {
                 kill = now;
@@ -110,7 +110,7 @@ internal static class ChaseCase
         {
             float bearing = (first + attempt * 10f) * MathX.Deg2Rad;
             var spot = MathX.Flat(prey) + new Vector3(MathF.Sin(bearing), 0, MathF.Cos(bearing)) * StartDistance;
-            if (grid != null && !grid.IsWalkable(spot)) continue;
+            if ((grid != null && !grid.IsWalkable(spot)) || !JungleTerrain.IsDry(spot.X, spot.Z, 0.8f)) continue;
             var ground = JungleTerrain.Ground(new Vector2(spot.X, spot.Z));
             var way = prey - ground;
             if (Physics.Raycast(ground + new Vector3(0, 0.8f, 0), Vector3.Normalize(way), way.Length() - 1.5f, 1 << 0, QueryTriggerInteraction.Ignore)) continue;

@@ -29,6 +29,7 @@ internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal pr
     private const float CloseInAngle = 20f;
     private const float LeadFor = 0.6f;
     private const float LostAfter = 0.5f;
+    private const float LookRoundAfter = 1.5f;
     private const float FeelerLength = 4.5f;
     private const float ChestHeight = 0.75f;
     private const float BreathToRun = 25f;
@@ -48,6 +49,7 @@ internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal pr
     private float _backUntil;
     private bool _shiftDown;
     private bool _mayToggle;
+    private bool _lookRight;
 
     /// <summary>When the pilot last pressed an attack, for telling its bites from other harm.</summary>
     public float AttackedAt { get; private set; } = float.NegativeInfinity;
@@ -151,13 +153,21 @@ internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal pr
         return 0.5f * (size.X * side + size.Z * across) * 0.8f;
     }
 
+    // Where it was last seen first; once there, or facing there with nothing in sight, a turn on the spot to
+    // look round, kept to one side so that it sweeps the whole circle.
     private void Search(float now)
     {
-        // Where it was last, then a turn on the spot towards the side it went.
         var last = _eyes.Position + _eyes.Velocity * MathF.Min(now - _eyes.LastSeen, 1.5f);
         var way = MathX.Flat(last - wolf.Position);
         float angle = SignedAngle(way);
-        Turn(angle == 0f ? 1f : angle * 10f);
+        bool lookingRound = now - _eyes.LastSeen > LookRoundAfter && (way.Length() < 4f || MathF.Abs(angle) < 30f);
+        if (lookingRound)
+        {
+            _keys.Add(_lookRight ? KeyCode.D : KeyCode.A);
+            return;
+        }
+        _lookRight = angle >= 0f;
+        Turn(angle);
         if (way.Length() > 4f && MathF.Abs(angle) < TurnOnTheSpot)
         {
             _keys.Add(KeyCode.W);

@@ -20,8 +20,8 @@ public sealed record AnimalKind(
     public bool FightsBack => Aggression > 2;
 
     // The wolf sprints at 10 units a second: the fleetest animal starts a little below that and fades.
-    private static readonly FlightTraits Bolter = new(9.2f, 4.2f, 9f, 14f);
-    private static readonly FlightTraits Stayer = new(8.8f, 4.6f, 11f, 12f);
+    private static readonly FlightTraits Bolter = new(9.2f, 4.2f, 11f, 14f);
+    private static readonly FlightTraits Stayer = new(8.8f, 4.6f, 13f, 12f);
 
     // Bold and hostile kinds stand their ground; sent running, they lumber.
     private static readonly FlightTraits Lumbering = new(6f, 4f, 10f, 10f);

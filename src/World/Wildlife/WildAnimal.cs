@@ -21,13 +21,16 @@ public sealed class WildAnimal : AnimalAi
     private const float SafeFor = 1.5f;
 
     // A hard cut costs wind, and only a wolf this close provokes one.
-    private const float CutWithin = 6f;
+    private const float CutWithin = 7.5f;
     private const float CutCost = 0.06f;
 
     // Badly hurt, an animal runs at this share of its speed.
     private const float WoundedPace = 0.55f;
 
     private const float RegroupPace = 1.6f;
+
+    // A bolting animal is up to speed and round a bend far quicker than it ambles.
+    private const float BoltAcceleration = 20f;
 
     public int maxHealth = 100;
     public float health;
@@ -83,6 +86,7 @@ public sealed class WildAnimal : AnimalAi
     private bool _startled;
     private bool _dead;
     private bool _homeSet;
+    private float _amble;
 
     public bool IsDead => _dead;
 
@@ -100,6 +104,7 @@ public sealed class WildAnimal : AnimalAi
     {
         if (!_homeSet) home = Transform.Position;
         _homeSet = true;
+        if (agent != null) _amble = agent.Acceleration;
         health = maxHealth;
         if (record != null && record.healthSlider != null)
         {
@@ -225,6 +230,7 @@ public sealed class WildAnimal : AnimalAi
         {
             recalculateFlee = false;
             agent.StoppingDistance = 0.5f;
+            agent.Acceleration = BoltAcceleration;
             _course.Begin(now);
             _safeSince = float.NaN;
             _rethink = now;
@@ -255,6 +261,7 @@ public sealed class WildAnimal : AnimalAi
         fleeing = false;
         targetIsPlayer = false;
         agent.ResetPath();
+        agent.Acceleration = _amble;
         _restUntil = Time.GameTime + 1.5f;
         _startled = false;
     }
