@@ -39,13 +39,21 @@ internal static class ChaseCase
     /// <summary>The kinds of hunted or hostile animal that live on <paramref name="level"/>.</summary>
     public static string[] Kinds(int level) => [.. LevelTable.For(level).Animals.Select(h => h.Kind.Name).Distinct()];
 
+    /// <summary>Runs one chase headless, on a host of its own.</summary>
     public static ChaseResult Run(int level, int seed, string kind)
     {
-        using var host = new EngineHost(new MemoryPrefsStore());
-        host.Log.WriteToConsole = false;
+        using var host = new EngineHost(new MemoryPrefsStore(), seed: seed);
+        return Run(host, level, seed, kind, null);
+    }
+
+    /// <summary>Runs one chase on <paramref name="host"/>, made with the seed; <paramref name="watch"/> sees every frame of it.</summary>
+    public static ChaseResult Run(EngineHost host, int level, int seed, string kind, IChaseWatch watch)
+    {
         HowlwoodScenes.RegisterAll(host.Scenes);
         LevelController.SelectedLevel = level;
-        PlayerPrefs.SetInt("FreeMood", 0);
+        PlayerPrefs.SetInt(SaveKeys.FreeMood, 0);
+        // The progress of a player who has just opened this level: the jump attacks unlock with it.
+        PlayerPrefs.SetInt(SaveKeys.TotalLevelsUnlock, level);
         host.Scenes.LoadNow(GamePlayScene.Name);
         host.Step(FrameTime);
         if (!CloseObjective(host)) throw new InvalidOperationException($"level {level}: the objective panel never opened");
@@ -56,13 +64,13 @@ internal static class ChaseCase
             .Where(a => a.GameObject.Name == kind && !a.IsDead)
             .MinBy(a => Vector3.Distance(a.Transform.Position, wolf.Position))
             ?? throw new InvalidOperationException($"level {level} has no {kind}");
-        SetDown(wolf, prey.Transform.Position, new Random(seed * 7919 + level));
+        SetDown(wolf, prey.Transform.Position, host.Random.Stream("chase start"));
         host.RunFor(SettleFor, FrameTime);
 
         var pilot = new ChasePilot(host.Input, wolf, prey);
         var weapon = wolf.GetComponent<PlayerWeapon3rdPerson>();
         var wolfHealth = wolf.GetComponent<PlayerHealth>();
-        float start = Time.GameTime, health = prey.health;
+        float health = prey.health;
         float? firstBite = null, kill = null;
         // Counted in frames: a lost level freezes game time.
         for (int frame = 1; frame <= (int)(TimeLimit / FrameTime) && !wolfHealth.isDead; frame++)
@@ -73,8 +81,7 @@ internal static class ChaseCase
             // A blow the wolf's ray struck home; fire and falls do not count as bites.
             if (firstBite == null && prey.health < health && weapon.hit.GameObject == prey.GameObject) firstBite = now;
             health = prey.health;
-            if (Environment.GetEnvironmentVariable("CHASE_TRACE") != null && host.Time.FrameCount % 12 == 0)
-                Console.Error.WriteLine($"{now:F1} wolf {wolf.Position.X:F1},{wolf.Position.Z:F1} yaw {MathX.YawOf(wolf.Forward):F0} prey {prey.Transform.Position.X:F1},{prey.Transform.Position.Z:F1} d {Vector3.Distance(wolf.Position, prey.Transform.Position):F1} v {prey.agent.Velocity.Length():F1} wind {prey.wind:F2} fs {prey.FlightSpeed:F1} flee {prey.fleeing} hp {prey.health} keys {string.Join("", host.Input.InjectedKeys)} st {wolf.GetComponent<FishController>().playerStamina.Value:F0} sp {wolf.GetComponent<FishController>().speed} cam {Camera.Current?.Name} {Camera.Current?.Transform.Position} {PilotEyes.Why(wolf, prey.Transform)}");
+            watch?.Frame(now, wolf, prey, firstBite);
             if (prey.IsDead)
             {
                 kill = now;

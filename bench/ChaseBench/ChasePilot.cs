@@ -147,7 +147,7 @@ internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal pr
     // Half the body's width as the wolf sees it: its flank when it runs across, its rump when it runs away.
     private float HalfWidthSeen(Vector3 lineOfSight)
     {
-        var size = prey.body != null ? prey.body.Size : new Vector3(0.5f, 1f, 1.4f);
+        var size = prey.Body != null ? prey.Body.Size : new Vector3(0.5f, 1f, 1.4f);
         float side = MathF.Abs(Vector3.Dot(MathX.Flat(prey.Transform.Forward), lineOfSight));
         float across = MathF.Sqrt(MathF.Max(0f, 1f - side * side));
         return 0.5f * (size.X * side + size.Z * across) * 0.8f;

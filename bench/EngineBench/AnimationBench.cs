@@ -26,7 +26,6 @@ public class AnimationBench
     public void Setup()
     {
         _host = new EngineHost();
-        _host.Log.WriteToConsole = false;
         _controller = BuildController();
         _host.Scenes.Register("Herd", BuildHerd);
         _host.Scenes.LoadNow("Herd");

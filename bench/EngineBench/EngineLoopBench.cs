@@ -18,7 +18,6 @@ public class EngineLoopBench
     public void Setup()
     {
         _host = new EngineHost();
-        _host.Log.WriteToConsole = false;
         _host.Scenes.Register("Updates", () => Spawn<Spinner>(Behaviours));
         _host.Scenes.Register("Coroutines", () => Spawn<Waiter>(Behaviours));
         _host.Scenes.Register("Empty", () => { });

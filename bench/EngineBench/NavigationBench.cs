@@ -31,7 +31,6 @@ public class NavigationBench
     public void Setup()
     {
         _host = new EngineHost();
-        _host.Log.WriteToConsole = false;
         _host.Scenes.Register("Forest", BuildForest);
         _host.Scenes.LoadNow("Forest");
         var random = new Random(7);

@@ -39,7 +39,6 @@ public class PhysicsBench
     public void Setup()
     {
         _host = new EngineHost();
-        _host.Log.WriteToConsole = false;
         _host.Scenes.Register("Field", Build);
         _host.Scenes.LoadNow("Field");
         // Let the bodies land before anything is timed.

@@ -11,7 +11,7 @@ namespace Howlwood.Bench;
 /// </summary>
 internal sealed class ExtraAnimals
 {
-    private static readonly AnimalKind[] s_kinds = [AnimalKind.Deer, AnimalKind.Zebra, AnimalKind.Boar, AnimalKind.Buffalo];
+    private static readonly AnimalKind[] Kinds = [AnimalKind.Deer, AnimalKind.Zebra, AnimalKind.Boar, AnimalKind.Buffalo];
     private const float InnerRadius = 6f, OuterRadius = 45f;
 
     private readonly Random _random = new(800);
@@ -26,7 +26,7 @@ internal sealed class ExtraAnimals
         for (; Count < total; Count++)
         {
             var spot = DrySpot();
-            var animal = AnimalFactory.Spawn(s_kinds[Count % s_kinds.Length], _parent, JungleTerrain.Ground(spot), _random.NextSingle() * 360f);
+            var animal = AnimalFactory.Spawn(Kinds[Count % Kinds.Length], _parent, JungleTerrain.Ground(spot), _random.NextSingle() * 360f);
             animal.SetHome(JungleTerrain.Ground(spot));
         }
     }

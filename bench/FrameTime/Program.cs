@@ -26,7 +26,6 @@ if (options.ShowHelp)
 }
 
 using var host = new EngineHost(new MemoryPrefsStore());
-host.Log.WriteToConsole = false;
 HowlwoodScenes.RegisterAll(host.Scenes);
 if (!host.Scenes.Exists(options.Scene))
 {
@@ -43,7 +42,9 @@ if (!headless && !Display.IsAvailable(out var reason))
     Console.WriteLine($"No display ({reason}): measuring the simulation only.");
     headless = true;
 }
-using var window = headless ? null : WindowHost.Open(host);
+host.Watched = !headless;
+// The figures are for a 1280×720 window, whatever the monitor or an earlier run would choose.
+using var window = headless ? null : WindowHost.Open(host, new WindowPlacement(0, 0, 1280, 720, FullScreen: false));
 host.Scenes.LoadNow(options.Scene);
 host.Step(FrameSampler.FrameTime);
 double startUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

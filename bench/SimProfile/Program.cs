@@ -18,7 +18,7 @@ bool paused = args.Length > 5 && args[5] == "paused";
 const float FrameTime = 1f / 60f;
 
 using var host = new EngineHost(new MemoryPrefsStore());
-host.Log.WriteToConsole = false;
+host.Watched = false;
 HowlwoodScenes.RegisterAll(host.Scenes);
 LevelController.SelectedLevel = level;
 PlayerPrefs.SetInt("FreeMood", scene == GamePlayScene.FreeModeName ? 1 : 0);

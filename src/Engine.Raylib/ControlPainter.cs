@@ -6,10 +6,10 @@ namespace Howlwood.Engine.Raylib;
 /// </summary>
 internal static class ControlPainter
 {
-    private static readonly Color s_handle = new(0.99f, 0.96f, 0.9f);
-    private static readonly Color s_edge = new(0f, 0f, 0f, 0.35f);
-    private static readonly Color s_box = new(0.05f, 0.09f, 0.07f, 0.8f);
-    private static readonly Color s_tick = new(1f, 0.97f, 0.88f);
+    private static readonly Color Handle = new(0.99f, 0.96f, 0.9f);
+    private static readonly Color Edge = new(0f, 0f, 0f, 0.35f);
+    private static readonly Color Box = new(0.05f, 0.09f, 0.07f, 0.8f);
+    private static readonly Color Tick = new(1f, 0.97f, 0.88f);
 
     /// <summary>
     /// The track (unless the slider's own image already is one), the fill up to the value, inset so the track
@@ -36,8 +36,8 @@ internal static class ControlPainter
         float radius = box.Height * 0.72f;
         var knob = new Rect(centre.X - radius, centre.Y - radius, radius * 2f, radius * 2f);
         ImagePainter.DrawShadow(knob, radius, scale, look.Alpha);
-        ImagePainter.RoundedBox(knob, radius, look.Apply(s_handle));
-        ImagePainter.RoundedOutline(knob, radius, MathF.Max(1f, 1.5f * scale), look.Apply(s_edge));
+        ImagePainter.RoundedBox(knob, radius, look.Apply(Handle));
+        ImagePainter.RoundedOutline(knob, radius, MathF.Max(1f, 1.5f * scale), look.Apply(Edge));
         var dot = new Rect(centre.X - radius * 0.35f, centre.Y - radius * 0.35f, radius * 0.7f, radius * 0.7f);
         ImagePainter.RoundedBox(dot, radius * 0.35f, look.Apply(slider.FillColor));
     }
@@ -49,10 +49,10 @@ internal static class ControlPainter
         if (side <= 0f) return;
         var square = new Rect(box.X, box.Y + (box.Height - side) * 0.5f, side, side);
         float radius = side * 0.22f;
-        ImagePainter.RoundedBox(square, radius, look.Apply(s_box));
-        ImagePainter.RoundedOutline(square, radius, MathF.Max(1f, 2f * scale), look.Apply(toggle.IsOn ? s_tick : s_tick.WithAlpha(0.55f)));
+        ImagePainter.RoundedBox(square, radius, look.Apply(Box));
+        ImagePainter.RoundedOutline(square, radius, MathF.Max(1f, 2f * scale), look.Apply(toggle.IsOn ? Tick : Tick.WithAlpha(0.55f)));
         if (!drawTick || !toggle.IsOn) return;
-        var tick = look.Apply(s_tick);
+        var tick = look.Apply(Tick);
         float thickness = MathF.Max(2f, side * 0.13f);
         Vector2 At(float x, float y) => new(square.X + x * side, square.Y + y * side);
         ImagePainter.Stroke(At(0.26f, 0.52f), At(0.43f, 0.69f), thickness, tick);

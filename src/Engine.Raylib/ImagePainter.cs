@@ -168,12 +168,12 @@ internal static class ImagePainter
         BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax) - y));
     }
 
-    private static readonly Dictionary<Sprite, float> s_overflow = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<Sprite, float> Overflow = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>How far, in shares of the sprite's square, its shapes reach outside it; worked out once per sprite.</summary>
     internal static float SpriteOverflow(Sprite sprite)
     {
-        if (s_overflow.TryGetValue(sprite, out float overflow)) return overflow;
+        if (Overflow.TryGetValue(sprite, out float overflow)) return overflow;
         overflow = 0f;
         void Cover(Vector2 p, float r) => overflow = MathF.Max(overflow, MathF.Max(MathF.Max(r - p.X, p.X + r - 1f), MathF.Max(r - p.Y, p.Y + r - 1f)));
         foreach (var shape in sprite.Shapes)
@@ -187,7 +187,7 @@ internal static class ImagePainter
                 case LineShape s: Cover(s.From, s.Thickness * 0.5f); Cover(s.To, s.Thickness * 0.5f); break;
             }
         }
-        s_overflow[sprite] = overflow;
+        Overflow[sprite] = overflow;
         return overflow;
     }
 

@@ -7,14 +7,14 @@ namespace Howlwood.Engine.Raylib;
 /// <summary>How the engine's keys, pad buttons and axes are spelled in Raylib.</summary>
 internal static class KeyMap
 {
-    private static readonly KeyboardKey[] s_keys = BuildKeys();
+    private static readonly KeyboardKey[] Keys = BuildKeys();
 
     /// <summary>Every engine key except None, in enum order, for polling.</summary>
     public static readonly KeyCode[] AllKeys = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();
 
     public static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>();
 
-    public static KeyboardKey ToRaylib(KeyCode key) => s_keys[(int)key];
+    public static KeyboardKey ToRaylib(KeyCode key) => Keys[(int)key];
 
     public static RlPad ToRaylib(GamepadButton button) => button switch
     {

@@ -85,6 +85,4 @@ internal sealed class ParticleBillboards
         builder.AddTriangle(a, c, d);
         return builder.Build("ParticleStreak");
     }
-
-    /// <summary>Counter-clockwise seen from +Z, the side that faces the camera.</summary>
 }

@@ -36,6 +36,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
     {
         try
         {
+            NativeChatter.SilenceAlsa();
             InitAudioDevice();
             if (IsAudioDeviceReady()) return new RaylibAudioDevice();
         }

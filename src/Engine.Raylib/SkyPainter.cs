@@ -11,15 +11,15 @@ internal sealed class SkyPainter
 {
     private const int MaxClouds = 16;
     private const int StarCount = 110;
-    private static readonly Color s_overcastGrey = new(0.56f, 0.59f, 0.61f);
-    private static readonly Color s_moon = new(0.93f, 0.95f, 1.00f);
-    private static readonly Color s_moonGlow = new(0.62f, 0.72f, 1.00f);
-    private static readonly Color s_moonSea = new(0.78f, 0.82f, 0.90f);
+    private static readonly Color OvercastGrey = new(0.56f, 0.59f, 0.61f);
+    private static readonly Color Moon = new(0.93f, 0.95f, 1.00f);
+    private static readonly Color MoonGlow = new(0.62f, 0.72f, 1.00f);
+    private static readonly Color MoonSea = new(0.78f, 0.82f, 0.90f);
 
     public void Paint(RenderSettingsState sky, Camera camera, int width, int height, float time)
     {
-        var top = Color.Lerp(sky.SkyTop, s_overcastGrey, sky.Overcast * 0.8f);
-        var horizon = Color.Lerp(sky.SkyHorizon, s_overcastGrey * 1.15f, sky.Overcast * 0.6f);
+        var top = Color.Lerp(sky.SkyTop, OvercastGrey, sky.Overcast * 0.8f);
+        var horizon = Color.Lerp(sky.SkyHorizon, OvercastGrey * 1.15f, sky.Overcast * 0.6f);
         float focal = height * 0.5f / MathF.Tan(camera.FieldOfView * MathX.Deg2Rad * 0.5f);
         float pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
 
@@ -69,13 +69,13 @@ internal sealed class SkyPainter
         if (direction.Y < -0.05f || !Project(camera, direction, width, height, out var p)) return;
         float clear = night * (1f - sky.Overcast * 0.8f);
         float r = height * 0.03f;
-        DrawCircleV(p, r * 5f, s_moonGlow.ToRaylib(0.06f * clear));
-        DrawCircleV(p, r * 2.4f, s_moonGlow.ToRaylib(0.12f * clear));
-        DrawCircleV(p, r, s_moon.ToRaylib(0.97f * clear));
+        DrawCircleV(p, r * 5f, MoonGlow.ToRaylib(0.06f * clear));
+        DrawCircleV(p, r * 2.4f, MoonGlow.ToRaylib(0.12f * clear));
+        DrawCircleV(p, r, Moon.ToRaylib(0.97f * clear));
         // A few darker seas, so it reads as the moon and not a second sun.
-        DrawCircleV(p + new Vector2(-0.3f, -0.25f) * r, r * 0.28f, s_moonSea.ToRaylib(0.8f * clear));
-        DrawCircleV(p + new Vector2(0.35f, 0.1f) * r, r * 0.2f, s_moonSea.ToRaylib(0.8f * clear));
-        DrawCircleV(p + new Vector2(-0.05f, 0.42f) * r, r * 0.16f, s_moonSea.ToRaylib(0.7f * clear));
+        DrawCircleV(p + new Vector2(-0.3f, -0.25f) * r, r * 0.28f, MoonSea.ToRaylib(0.8f * clear));
+        DrawCircleV(p + new Vector2(0.35f, 0.1f) * r, r * 0.2f, MoonSea.ToRaylib(0.8f * clear));
+        DrawCircleV(p + new Vector2(-0.05f, 0.42f) * r, r * 0.16f, MoonSea.ToRaylib(0.7f * clear));
     }
 
     private static float RowOf(float elevation, float pitch, float focal, int height)
@@ -98,9 +98,9 @@ internal sealed class SkyPainter
     private static void PaintClouds(RenderSettingsState sky, Color horizon, float night, Camera camera, float focal, int width, int height, float time)
     {
         int count = (int)MathF.Round(Math.Clamp(sky.Clouds, 0f, 1f) * MaxClouds);
-        var body = Color.Lerp(Color.Lerp(Color.White, horizon, 0.15f), s_overcastGrey * 0.9f, sky.Overcast);
+        var body = Color.Lerp(Color.Lerp(Color.White, horizon, 0.15f), OvercastGrey * 0.9f, sky.Overcast);
         // By night clouds are moonlit shapes a little lighter than the sky, not white puffs.
-        body = Color.Lerp(body, Color.Lerp(horizon, s_moonGlow, 0.25f) * 1.25f, night * 0.85f);
+        body = Color.Lerp(body, Color.Lerp(horizon, MoonGlow, 0.25f) * 1.25f, night * 0.85f);
         var shade = Color.Lerp(body, horizon, 0.35f) * 0.93f;
         for (int i = 0; i < count; i++)
         {

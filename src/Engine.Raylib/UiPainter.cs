@@ -18,7 +18,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
     /// <summary>World-space canvases narrower than this many pixels on screen are not drawn.</summary>
     private const float MinimumWorldCanvasPixels = 16f;
 
-    private static readonly Comparison<(float Depth, float Scale, Canvas Canvas)> s_farFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+    private static readonly Comparison<(float Depth, float Scale, Canvas Canvas)> FarFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     private readonly List<(float Depth, float Scale, Canvas Canvas)> _worldCanvases = new();
     private Graphic _hiddenMark;
@@ -75,7 +75,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
             if (canvas.Area.Width * scale >= MinimumWorldCanvasPixels) _worldCanvases.Add((depth, scale, canvas));
         }
         // Far ones first, so nearer labels cover them.
-        _worldCanvases.Sort(s_farFirst);
+        _worldCanvases.Sort(FarFirst);
         foreach (var (_, scale, canvas) in _worldCanvases)
         {
             if (!camera.WorldToScreen(canvas.Transform.Position, width, height, out var centre)) continue;
@@ -156,8 +156,9 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         float size = MathF.Max(13f * scale, MinimumScreenText);
         float height = size + 8f * scale;
         float width = MathF.Max(height, _text.Measure(name, size, bold: true) + 12f * scale);
-        float x = Math.Clamp(control.XMax - width * 0.65f, 2f, GetScreenWidth() - width - 2f);
-        float y = Math.Clamp(control.Y - height * 0.35f, 2f, GetScreenHeight() - height - 2f);
+        // Kept inside the window; in a window smaller than the cap, it starts at the corner.
+        float x = MathF.Max(2f, MathF.Min(control.XMax - width * 0.65f, GetScreenWidth() - width - 2f));
+        float y = MathF.Max(2f, MathF.Min(control.Y - height * 0.35f, GetScreenHeight() - height - 2f));
         var cap = new Rect(x, y, width, height);
         float radius = height * 0.3f;
         // A darker lip under the cap makes it read as a key.

@@ -6,11 +6,13 @@ namespace Howlwood.Engine.Raylib;
 /// <summary>
 /// The game's native window. It feeds the host's input from the keyboard, mouse and gamepad, plays its sound
 /// on the sound card, draws each frame (world, UI, labels) when the host asks, and applies the application's
-/// window switches. Nothing here runs headless: the executable opens a window only when it has a display.
+/// window switches. It remembers its place, size and full-screen state in the preference store. Nothing here
+/// runs headless: the executable opens a window only when it has a display.
 /// </summary>
-public sealed class WindowHost : IDisposable
+public sealed class WindowHost : IScreenCapture, IDisposable
 {
-    private const int Width = 1280, Height = 720;
+    // A remembered window smaller than this is too small to play in, so it is not brought back.
+    private const int SmallestRestoredWidth = 320, SmallestRestoredHeight = 180;
 
     // Multisampling multiplies the software rasteriser's per-pixel work; the flat low-poly look does without it.
     private const ConfigFlags Flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
@@ -24,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private readonly Action _drawFrame;
     private string _screenshotPath;
     private bool _disposed;
+    private WindowPlacement _placement;
 
     private WindowHost(EngineHost host)
     {
@@ -36,20 +39,26 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Opens the window (1280×720, resizable, vsync) and connects it to <paramref name="host"/>: the host's input
-    /// now comes from the window, its sound goes to the sound card when there is one, and its frames are drawn
-    /// into the window. Check <see cref="Display.IsAvailable"/> first.
+    /// Opens the window (resizable, vsync) and connects it to <paramref name="host"/>: the host's input now comes
+    /// from the window, its sound goes to the sound card when there is one, and its frames are drawn into the
+    /// window. It opens at <paramref name="placement"/> when given, else where the last run left it, else at 90 %
+    /// of the monitor in 16:9. Check <see cref="Display.IsAvailable"/> first.
     /// </summary>
-    public static WindowHost Open(EngineHost host)
+    public static WindowHost Open(EngineHost host, WindowPlacement? placement = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(Flags);
-        InitWindow(Width, Height, "Howlwood");
+        NativeChatter.RouteRaylibTo(host.Log);
+        // Hidden until placed: the monitor's size is known only once the window system is up.
+        SetConfigFlags(Flags | ConfigFlags.HiddenWindow);
+        InitWindow(WindowPlacement.FallbackWidth, WindowPlacement.FallbackHeight, "Howlwood");
         // Escape belongs to the game (back, pause), not to closing the window.
         SetExitKey(KeyboardKey.Null);
 
         var window = new WindowHost(host);
+        window.Place(placement ?? Restored(host.Prefs) ?? WindowPlacement.FirstFor(CurrentMonitor()));
+        // The placed size is the one the game starts from, not a request to go back to the default.
+        window._switches.ReportSize();
         window._switches.Apply();
         host.Input.Source = new RaylibInput();
         if (RaylibAudioDevice.TryCreate(host.Log) is { } device) host.GetSystem<AudioSystem>()?.UseDevice(device);
@@ -67,22 +76,69 @@ public sealed class WindowHost : IDisposable
     public RenderStats Stats => _renderer.Stats;
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>, creating its folder.</summary>
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    public void Request(string path)
+    {
+        _screenshotPath = path;
+        Failure = null;
+    }
 
+    public string Failure { get; private set; }
+
+    private static WindowPlacement? Restored(IPrefsStore prefs)
+    {
+        if (WindowPlacement.Load(prefs) is not { } kept) return null;
+        if (kept.Width < SmallestRestoredWidth || kept.Height < SmallestRestoredHeight) return null;
+        return kept.FitTo(CurrentMonitor());
+    }
+
+    private static Monitor CurrentMonitor()
+    {
+        int monitor = GetCurrentMonitor();
+        var at = GetMonitorPosition(monitor);
+        return new Monitor((int)at.X, (int)at.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+    }
+
+    private void Place(WindowPlacement placement)
+    {
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        SetWindowSize(placement.Width, placement.Height);
+        SetWindowPosition(placement.X, placement.Y);
+        if (placement.FullScreen) ToggleBorderlessWindowed();
+        _placement = placement;
+    }
+
+    // Written only when it changes; in full screen the window's own size and place are kept for its return.
+    private void RememberPlacement()
+    {
+        var now = IsWindowState(ConfigFlags.BorderlessWindowMode)
+            ? _placement with { FullScreen = true }
+            : new WindowPlacement((int)GetWindowPosition().X, (int)GetWindowPosition().Y, GetScreenWidth(), GetScreenHeight(), false);
+        if (now == _placement) return;
+        _placement = now;
+        now.Save(_host.Prefs);
+    }
+
+    // Whatever a painter throws, the frame is closed and shown, so the next one starts clean.
     private void DrawFrame()
     {
         _switches.Apply();
         int width = GetScreenWidth(), height = GetScreenHeight();
         _scene.Collect(_host);
         BeginDrawing();
-        _renderer.Draw(_scene, _host.Quality.Current, (float)_host.Time.GameTime, width, height);
-        _ui.Paint(_scene, _host, width, height);
-        if (_screenshotPath != null) SaveScreenshot();
-        EndDrawing();
-
-        LastFrameSeconds = GetFrameTime();
-        CloseRequested |= WindowShouldClose();
-        _switches.ReportSize();
+        try
+        {
+            _renderer.Draw(_scene, _host.Quality.Current, (float)_host.Time.GameTime, width, height);
+            _ui.Paint(_scene, _host, width, height);
+        }
+        finally
+        {
+            if (_screenshotPath != null) SaveScreenshot();
+            EndDrawing();
+            LastFrameSeconds = GetFrameTime();
+            CloseRequested |= WindowShouldClose();
+            _switches.ReportSize();
+            RememberPlacement();
+        }
     }
 
     /// <summary>Reads the back buffer before it is presented, so the image is the frame just drawn.</summary>
@@ -98,12 +154,18 @@ public sealed class WindowHost : IDisposable
             bool saved = ExportImage(image, path);
             UnloadImage(image);
             if (saved) _host.Log.Write($"Screenshot saved to {path}");
-            else _host.Log.Error($"Screenshot could not be written to {path}");
+            else Fail($"screenshot could not be written to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _host.Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            Fail($"screenshot could not be written to {path}: {e.Message}");
         }
+    }
+
+    private void Fail(string why)
+    {
+        Failure = why;
+        _host.Log.Error(why);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Howlwood.Engine;
 
 namespace Howlwood;
 
@@ -17,7 +18,16 @@ public sealed class LaunchOptions
           --script FILE       play FILE at a fixed 1/60 s frame, one command a line (# starts a comment):
                                 wait SECONDS    frames N        key KEY SECONDS (W, Space, Escape, LeftShift, F5)
                                 click NAME      down NAME       up NAME   (press/hold/release the control NAME)
-                                screenshot PATH dump PATH       quit
+                                hold KEY        release KEY     (a key stays down across commands)
+                                mouse X Y       mouse-down left|right     mouse-up left|right     wheel N
+                                seed            screenshot PATH dump PATH (dump - writes one line of JSON)
+                                window WIDTH HEIGHT (resize the window)   quit
+          --script -          read the same commands from standard input in lockstep: no frame runs between
+                              commands except those a command asks for, and each command is answered with
+                              one line, "ok" or "error: REASON" ("dump -" and "seed" write their line first)
+          --seed N            seed the run's random numbers with N (0..2147483647); a game played in the
+                              window picks a fresh seed and writes it to the log, other runs use 1
+          --verbose           copy the log to standard error as it is written
           --screenshot PATH   save frame N (see --frames) as PNG and quit; needs a window
           --frames N          stop after N frames
           --fps               show the frame rate in the top-left corner
@@ -41,13 +51,28 @@ public sealed class LaunchOptions
     public bool ShowFramesPerSecond { get; private set; }
     public bool Autoplay { get; private set; }
     public int? MonkeySeconds { get; private set; }
-    public int Seed { get; private set; } = 1;
+    /// <summary>The seed asked for with --seed; null leaves the choice to <see cref="ChooseSeed"/>.</summary>
+    public int? Seed { get; private set; }
+    public bool Verbose { get; private set; }
+
+    /// <summary>True when the script's commands come from standard input, in lockstep.</summary>
+    public bool ScriptFromStdin => Script == "-";
 
     /// <summary>True when no person plays: a script, the bot or the monkey.</summary>
     public bool Unattended => Script != null || Autoplay || MonkeySeconds != null;
 
     /// <summary>True when frames run at a fixed 1/60 s rather than at the window's pace.</summary>
     public bool FixedFrameTime => Headless || Unattended;
+
+    /// <summary>True for a game played in the window, as opposed to a run that must replay the same way every time.</summary>
+    public bool PersonPlays => !Headless && !Unattended && Screenshot == null;
+
+    /// <summary>
+    /// The run's seed: the one asked for; else, for a person playing in the window, a fresh one from
+    /// <paramref name="fresh"/> (the log keeps it, so the game can be replayed); else the fixed default.
+    /// </summary>
+    public int ChooseSeed(Func<int> fresh) =>
+        Seed ?? (PersonPlays ? fresh() : RandomSource.DefaultSeed);
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="ArgumentException"/> with a message for the player.</summary>
     public static LaunchOptions Parse(string[] args)
@@ -69,6 +94,7 @@ public sealed class LaunchOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--monkey": o.MonkeySeconds = Number(args[i], Value(), 1, 86_400); break;
                 case "--seed": o.Seed = Number(args[i], Value(), 0, int.MaxValue); break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Howlwood;
 using Howlwood.Autoplay;
 using Howlwood.Engine;
@@ -10,7 +11,7 @@ IReadOnlyList<ScriptCommand> commands = null;
 try
 {
     options = LaunchOptions.Parse(args);
-    if (options.Script != null) commands = Script.Parse(File.ReadAllText(options.Script));
+    if (options.Script != null && !options.ScriptFromStdin) commands = Script.Parse(File.ReadAllText(options.Script));
 }
 catch (ArgumentException e)
 {
@@ -34,10 +35,19 @@ if (!options.Headless && !Display.IsAvailable(out var reason))
 }
 
 var prefsPath = Path.GetFullPath(options.Prefs ?? PrefsLocation.DefaultPath());
-var log = new LogSink();
-log.OpenFile(Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log"));
-using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log);
+// The log goes to its file; the terminal carries only what was asked for, unless --verbose.
+var log = new LogSink { Echo = options.Verbose ? Console.Error : null };
+var logPath = Path.Combine(Path.GetDirectoryName(prefsPath)!, "howlwood.log");
+log.OpenFile(logPath);
+if (!log.HasFile && !options.Verbose) Console.Error.WriteLine($"Howlwood: the log {logPath} cannot be written; --verbose shows it here.");
+int seed = options.ChooseSeed(() => RandomNumberGenerator.GetInt32(int.MaxValue));
+log.Write($"Seed {seed} (replay with --seed {seed})");
+using var host = new EngineHost(SqlitePrefsStore.Open(prefsPath, log.Write), log, seed);
 if (options.Headless || options.Unattended) host.Application.UrlOpener = new LoggedUrlOpener();
+// The sky starts at the device's hour; a run that must replay starts every time on the same summer morning.
+if (!options.PersonPlays) host.Application.Clock = new StoppedClock(new DateTime(2026, 6, 21, 10, 0, 0));
+// Nobody sees a headless run, so the host skips the work that only shows.
+host.Watched = !options.Headless;
 HowlwoodScenes.RegisterAll(host.Scenes);
 
 var scene = options.Scene ?? HowlwoodScenes.First;
@@ -48,23 +58,19 @@ if (!host.Scenes.Exists(scene))
 }
 if (options.Level is int level) LevelController.SelectedLevel = level;
 // Opening a gameplay scene by name stands in for the menu button that would have marked free mode or a story level.
-if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt("FreeMood", scene == GamePlayScene.FreeModeName ? 1 : 0);
+if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt(SaveKeys.FreeMood, scene == GamePlayScene.FreeModeName ? 1 : 0);
 
 var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
 WindowHost window = options.Headless ? null : WindowHost.Open(host);
 if (window != null) ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
 using (window)
 {
-    Func<string, bool> screenshot = path =>
-    {
-        window?.RequestScreenshot(path);
-        return window != null;
-    };
-    IFrameDriver driver = commands != null ? new ScriptRunner(commands, screenshot, path => StateDump.Write(host, path, gameAssemblies))
-        : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, options.Seed)
+    IFrameDriver driver = commands != null ? ScriptRunner.FromCommands(commands, Console.Out, window, gameAssemblies)
+        : options.ScriptFromStdin ? ScriptRunner.Lockstep(Console.In, Console.Out, window, gameAssemblies)
+        : options.MonkeySeconds is int seconds ? new MonkeyRun(host.Scenes.Names, seconds, seed)
         : options.Autoplay ? new AutoplayRun(Console.WriteLine)
         : null;
-    var session = new Session(host, options, driver, screenshot);
+    var session = new Session(host, options, driver, window);
 
     host.Scenes.LoadNow(scene);
     DesktopServices.Install(options.ShowFramesPerSecond);

@@ -6,7 +6,7 @@ namespace Howlwood;
 /// Decides, before each frame, whether the run goes on: the game asked to quit, the script ended or failed,
 /// the bot or the monkey ended, or the frame limit was reached. The same rules hold with and without a window.
 /// </summary>
-public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver driver, Func<string, bool> screenshot)
+public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver driver, IScreenCapture capture)
 {
     private int _frame;
 
@@ -27,9 +27,16 @@ public sealed class Session(EngineHost host, LaunchOptions options, IFrameDriver
         _frame++;
         if (options.Frames is int last)
         {
-            if (_frame > last) return 0;
-            if (_frame == last && options.Screenshot != null) screenshot(options.Screenshot);
+            if (_frame > last) return ScreenshotOutcome();
+            if (_frame == last && options.Screenshot != null) capture?.Request(options.Screenshot);
         }
         return null;
+    }
+
+    private int ScreenshotOutcome()
+    {
+        if (options.Screenshot == null || capture?.Failure is not { } failure) return 0;
+        Console.Error.WriteLine($"Howlwood: {failure}");
+        return 3;
     }
 }

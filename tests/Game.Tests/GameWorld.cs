@@ -7,9 +7,9 @@ internal sealed class GameWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public GameWorld(IPrefsStore prefs = null)
+    public GameWorld(IPrefsStore prefs = null, int seed = RandomSource.DefaultSeed)
     {
-        Host = new EngineHost(prefs ?? new MemoryPrefsStore(), new LogSink { WriteToConsole = false });
+        Host = new EngineHost(prefs ?? new MemoryPrefsStore(), new LogSink(), seed);
         HowlwoodScenes.RegisterAll(Host.Scenes);
     }
 

@@ -10,13 +10,13 @@ internal sealed class CompletionRecorder : Behaviour
 {
     public const string Key = "LevelsCompleted";
 
-    public Pause pause;
+    public Pause Pause;
 
     private bool _recorded;
 
     protected override void LateUpdate()
     {
-        if (_recorded || pause == null || !pause.gameComplete.ActiveSelf) return;
+        if (_recorded || Pause == null || !Pause.gameComplete.ActiveSelf) return;
         _recorded = true;
         PlayerPrefs.SetInt(Key, PlayerPrefs.GetInt(Key) + 1);
     }

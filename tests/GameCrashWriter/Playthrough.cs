@@ -5,6 +5,7 @@ namespace Howlwood.GameCrashWriter;
 /// <summary>
 /// Plays the game through its own controls, headless: buys every wolf the stars cover in the main menu's
 /// shop, then plays the newest open level and completes it through the level-complete sequence, and again.
+/// Like a player it closes each full-screen advert once its close button opens.
 /// </summary>
 internal sealed class Playthrough(EngineHost host)
 {
@@ -15,6 +16,8 @@ internal sealed class Playthrough(EngineHost host)
     public void RunForever()
     {
         host.Scenes.LoadNow("MainMenu");
+        // The kills are about the save: adverts may be closed at once rather than after their countdown.
+        EngineObject.FindObjectOfType<Howlwood.World.Services.AdvertStandIn>().CloseAfterSeconds = 0f;
         Step();
         while (true)
         {
@@ -43,10 +46,11 @@ internal sealed class Playthrough(EngineHost host)
         Click($"LevelClicked {Math.Min(Constant.GetTotalLevelsUnlock(), StoryLevel.Last)}");
         StepUntil(() => host.Scenes.ActiveScene.Name == "GamePlay");
         Step();
+        StepUntil(() => host.Ui.Modals.Top is not { Interstitial: true });
         if (Controls.WhyNot(nameof(Pause.MyObjective_Off)) == null) Click(nameof(Pause.MyObjective_Off));
 
         var pause = EngineObject.FindObjectOfType<Pause>();
-        new GameObject(nameof(CompletionRecorder)).AddComponent<CompletionRecorder>().pause = pause;
+        new GameObject(nameof(CompletionRecorder)).AddComponent<CompletionRecorder>().Pause = pause;
         pause.GameComplete();
         StepUntil(() => Controls.WhyNot(nameof(Pause.Home)) == null);
         Click(nameof(Pause.Home));
@@ -55,6 +59,8 @@ internal sealed class Playthrough(EngineHost host)
 
     private void Click(string control)
     {
+        // An advert may cover the control for a few seconds.
+        StepUntil(() => host.Ui.Modals.Top is not { Interstitial: true });
         if (!Controls.Click(control)) throw new InvalidOperationException(Controls.WhyNot(control));
         Step();
     }
@@ -70,6 +76,7 @@ internal sealed class Playthrough(EngineHost host)
 
     private void Step()
     {
+        if (host.Ui.Modals.Top is { Interstitial: true } advert && advert.BackControl.CanPress) UiSystem.Click(advert.BackControl);
         host.Step(Frame);
         if (host.Log.ErrorCount == 0) return;
         foreach (var line in host.Log.Lines) Console.Error.WriteLine(line);

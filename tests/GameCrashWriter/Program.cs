@@ -12,6 +12,6 @@ new Thread(() =>
 
 string[] watched = ["TotalStars", "Player_2", "Player_3", "Player_4", "TotalLevelsUnlock", "PrevLevel", CompletionRecorder.Key];
 var store = new CommitReporter(SqlitePrefsStore.Open(args[0], Console.Error.WriteLine), Console.Out, watched);
-using var host = new EngineHost(store, new LogSink { WriteToConsole = false });
+using var host = new EngineHost(store, new LogSink());
 HowlwoodScenes.RegisterAll(host.Scenes);
 new Playthrough(host).RunForever();

@@ -1,6 +1,9 @@
 namespace Howlwood.Engine;
 
-/// <summary>Evaluates every active, enabled animator once per frame, after LateUpdate, on scaled time.</summary>
+/// <summary>
+/// Evaluates every active, enabled animator once per frame, after LateUpdate, on scaled time; the rigs are
+/// posed only while <see cref="EngineHost.Watched"/>.
+/// </summary>
 public sealed class AnimationSystem(EngineHost host) : IEngineSystem
 {
     private readonly List<Animator> _animators = new();
@@ -21,7 +24,7 @@ public sealed class AnimationSystem(EngineHost host) : IEngineSystem
         {
             var a = _animators[i];
             if (!a.IsActiveAndEnabled || a.PendingDestroy || a.GameObject.PendingDestroy) continue;
-            try { a.Evaluate(dt); }
+            try { a.Evaluate(dt, host.Watched); }
             catch (Exception e) { host.Log.Exception(e, a, "Animator"); }
         }
     }

@@ -90,8 +90,11 @@ public sealed class Animator : Behaviour
         return -1;
     }
 
-    /// <summary>Picks the state, advances by <paramref name="dt"/> seconds and poses the rig.</summary>
-    internal void Evaluate(float dt)
+    /// <summary>
+    /// Picks the state and advances by <paramref name="dt"/> seconds, then poses the rig when
+    /// <paramref name="pose"/> says someone will see it: states, times and fades are what rules read, the pose only shows.
+    /// </summary>
+    internal void Evaluate(float dt, bool pose)
     {
         if (_controller == null || _controller.States.Count == 0) return;
         if (_rig == null) Bind();
@@ -104,8 +107,19 @@ public sealed class Animator : Behaviour
             _fadeElapsed += dt * Speed;
             if (_from >= 0) _fromTime += dt * rate * states[_from].Speed;
         }
+        bool fading = _fade > 0f && _fadeElapsed < _fade;
+        if (!fading)
+        {
+            _fade = 0f;
+            _from = -1;
+        }
+        if (pose) Pose(fading);
+    }
+
+    private void Pose(bool fading)
+    {
         Sample(_state, _stateTime, _offsets, _rotations);
-        if (_fade > 0f && _fadeElapsed < _fade)
+        if (fading)
         {
             if (_from >= 0) Sample(_from, _fromTime, _fromOffsets, _fromRotations);
             float w = _fadeElapsed / _fade;
@@ -117,8 +131,6 @@ public sealed class Animator : Behaviour
         }
         else
         {
-            _fade = 0f;
-            _from = -1;
             Array.Copy(_offsets, _shownOffsets, _rig.Count);
             Array.Copy(_rotations, _shownRotations, _rig.Count);
         }

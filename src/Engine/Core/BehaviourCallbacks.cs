@@ -20,17 +20,17 @@ internal enum BehaviourCallbacks
 
 internal static class BehaviourCallbacksOf
 {
-    private static readonly Dictionary<Type, BehaviourCallbacks> s_byType = new();
+    private static readonly Dictionary<Type, BehaviourCallbacks> ByType = new();
 
     public static BehaviourCallbacks Type(Type t)
     {
-        lock (s_byType)
+        lock (ByType)
         {
-            if (s_byType.TryGetValue(t, out var cb)) return cb;
+            if (ByType.TryGetValue(t, out var cb)) return cb;
             cb = BehaviourCallbacks.None;
             foreach (var flag in Enum.GetValues<BehaviourCallbacks>())
                 if (flag != BehaviourCallbacks.None && Overrides(t, flag.ToString())) cb |= flag;
-            s_byType[t] = cb;
+            ByType[t] = cb;
             return cb;
         }
     }

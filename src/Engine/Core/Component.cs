@@ -6,12 +6,26 @@ public abstract class Component : EngineObject
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; }
 
-    /// <summary>When the component joined its object, across all objects: orders an object's components in the find index.</summary>
+    /// <summary>
+    /// When the component joined its object, counted by its host across all objects: orders an object's components
+    /// in the find index and names the component's random stream.
+    /// </summary>
     internal long AttachOrder;
 
-    private static long s_nextAttachOrder;
+    private Random _random;
 
-    internal void TakeAttachOrder() => AttachOrder = Interlocked.Increment(ref s_nextAttachOrder);
+    internal void TakeAttachOrder()
+    {
+        AttachOrder = EngineHost.Current.NextAttachOrder();
+        // A clone starts a stream of its own rather than sharing its template's.
+        _random = null;
+    }
+
+    /// <summary>
+    /// This component's own random numbers: a stream split from the run's seed by the order the component was made,
+    /// so the same seed and input draw the same numbers in every run.
+    /// </summary>
+    public Random Random => _random ??= EngineHost.Current.Random.Stream(AttachOrder);
 
     public Transform Transform => GameObject.Transform;
 

@@ -7,7 +7,7 @@ namespace Howlwood.Engine;
 /// </summary>
 internal sealed class ComponentIndex
 {
-    private static readonly IComparer<Component> s_sceneOrder = Comparer<Component>.Create((a, b) =>
+    private static readonly IComparer<Component> SceneOrder = Comparer<Component>.Create((a, b) =>
     {
         int byObject = a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex);
         return byObject != 0 ? byObject : a.AttachOrder.CompareTo(b.AttachOrder);
@@ -46,12 +46,12 @@ internal sealed class ComponentIndex
     // Components are nearly always added to the newest object, so the search usually ends at the tail.
     private static void Insert(List<Component> list, Component c)
     {
-        if (list.Count == 0 || s_sceneOrder.Compare(list[^1], c) < 0)
+        if (list.Count == 0 || SceneOrder.Compare(list[^1], c) < 0)
         {
             list.Add(c);
             return;
         }
-        int at = list.BinarySearch(c, s_sceneOrder);
+        int at = list.BinarySearch(c, SceneOrder);
         list.Insert(at < 0 ? ~at : at, c);
     }
 }

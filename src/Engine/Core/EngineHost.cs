@@ -6,13 +6,13 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
-    [ThreadStatic] private static EngineHost t_current;
+    [ThreadStatic] private static EngineHost s_current;
     private static EngineHost s_global;
 
     /// <summary>The host the engine facades (Time, Input, PlayerPrefs, SceneManager) point at.</summary>
     public static EngineHost Current
     {
-        get => t_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
+        get => s_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
     }
 
     private readonly List<GameObject> _objects = new();
@@ -20,12 +20,17 @@ public sealed class EngineHost : IDisposable
     private readonly List<EngineObject> _toDestroy = new();
     private readonly List<(EngineObject obj, double due)> _delayedDestroy = new();
     private readonly List<IEngineSystem> _systems = new();
+    private readonly HashSet<string> _drawFaults = new();
     private double _fixedAccumulator;
+    private long _createdObjects, _attachedComponents;
 
     internal readonly Lifecycle Lifecycle;
     internal readonly CoroutineScheduler Coroutines;
     internal readonly InvokeScheduler Invokes;
     private readonly ComponentIndex _components;
+
+    /// <summary>The run's seed and the random streams split from it.</summary>
+    public RandomSource Random { get; }
 
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
@@ -40,6 +45,12 @@ public sealed class EngineHost : IDisposable
     /// <summary>Collects where the frames spend their time; null (the default) collects nothing.</summary>
     public FrameProfile Profile { get; set; }
 
+    /// <summary>
+    /// Someone sees the frames (true by default). A headless run clears it, and work that only shows is skipped:
+    /// rig poses are not applied. Nothing a rule reads depends on it, so a run plays the same either way.
+    /// </summary>
+    public bool Watched { get; set; } = true;
+
     /// <summary>Draws the frame between LateUpdate and the end-of-frame coroutines; null when headless.</summary>
     public Action DrawFrame { get; set; }
 
@@ -48,8 +59,9 @@ public sealed class EngineHost : IDisposable
 
     public Scene PersistentScene { get; } = new("DontDestroyOnLoad") { IsLoaded = true };
 
-    public EngineHost(IPrefsStore prefs = null, LogSink log = null)
+    public EngineHost(IPrefsStore prefs = null, LogSink log = null, int seed = RandomSource.DefaultSeed)
     {
+        Random = new RandomSource(seed);
         Log = log ?? new LogSink();
         Prefs = prefs ?? new MemoryPrefsStore();
         Lifecycle = new Lifecycle(this);
@@ -69,7 +81,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Points the facades at this host, for this thread and as the process default.</summary>
     public void MakeCurrent()
     {
-        t_current = this;
+        s_current = this;
         s_global = this;
     }
 
@@ -90,7 +102,7 @@ public sealed class EngineHost : IDisposable
         var t = Time;
         float frame = Math.Min(dt, t.MaximumDeltaTime);
         t.UnscaledFrameDelta = dt;
-        t.FrameDelta = frame * t.TimeScale;
+        t.FrameDelta = frame * t.EffectiveTimeScale;
         t.GameTime += t.FrameDelta;
         t.RealTime += dt;
         t.FrameCount++;
@@ -123,7 +135,7 @@ public sealed class EngineHost : IDisposable
 
         Gui.BeginFrame();
         Lifecycle.Run(Lifecycle.GuiDrawers, "OnGUI", b => b.OnGUI());
-        if (DrawFrame != null) Guard("draw", DrawFrame);
+        if (DrawFrame != null) GuardDraw();
         profile?.Mark("draw");
         Coroutines.Tick(endOfFrame: true);
 
@@ -169,6 +181,10 @@ public sealed class EngineHost : IDisposable
         catch (Exception e) { Log.Error($"Preferences could not be saved: {e.Message}"); }
     }
 
+    internal long NextCreationIndex() => ++_createdObjects;
+
+    internal long NextAttachOrder() => ++_attachedComponents;
+
     internal void Register(GameObject go)
     {
         var scene = ConstructionScene;
@@ -213,7 +229,9 @@ public sealed class EngineHost : IDisposable
         if (obj is null || obj.IsDestroyed) return;
         if (delay > 0f) _delayedDestroy.Add((obj, Time.GameTime + delay));
         else if (!_toDestroy.Contains(obj)) _toDestroy.Add(obj);
-        if (delay <= 0f) obj.PendingDestroy = true;
+        if (delay > 0f || obj.PendingDestroy) return;
+        obj.PendingDestroy = true;
+        foreach (var s in _systems) s.DestroyRequested(obj);
     }
 
     /// <summary>Destroys at once, outside the frame: used when a scene is torn down.</summary>
@@ -350,6 +368,17 @@ public sealed class EngineHost : IDisposable
         catch (Exception e) { Log.Exception(e, owner, callback); return false; }
     }
 
+    // A fault in drawing recurs every frame: each kind (type and place) is logged once, not sixty times a second.
+    private void GuardDraw()
+    {
+        try { DrawFrame(); }
+        catch (Exception e)
+        {
+            if (_drawFaults.Add(e.GetType().FullName + e.StackTrace))
+                Log.Error($"Exception in draw (further ones of this kind are not logged): {e}");
+        }
+    }
+
     private void Guard(string what, Action action)
     {
         try { action(); }
@@ -368,7 +397,7 @@ public sealed class EngineHost : IDisposable
         try { Prefs?.Dispose(); }
         catch (Exception e) { Log.Error($"Preferences could not be closed: {e.Message}"); }
         Log.Dispose();
-        if (t_current == this) t_current = null;
+        if (s_current == this) s_current = null;
         if (s_global == this) s_global = null;
     }
 }

@@ -10,12 +10,27 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     internal Scene OwnerScene;
-    internal readonly int CreationIndex;
-    private static int s_nextIndex;
+    /// <summary>When the object was made, counted by its host: the tie-breaker wherever order must not depend on chance.</summary>
+    internal readonly long CreationIndex;
+
+    private int _layer;
+
+    /// <summary>How many colliders the physics world holds on this object; a move or a layer change tells them.</summary>
+    internal int ColliderCount;
 
     public string Name;
     public string Tag = "Untagged";
-    public int Layer;
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (ColliderCount > 0) Collider.ObjectChanged(this);
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -23,7 +38,7 @@ public sealed class GameObject : EngineObject
     public GameObject(string name = "GameObject")
     {
         Name = name;
-        CreationIndex = Interlocked.Increment(ref s_nextIndex);
+        CreationIndex = EngineHost.Current.NextCreationIndex();
         Transform = new Transform { GameObject = this };
         Transform.TakeAttachOrder();
         Components.Add(Transform);

@@ -15,6 +15,9 @@ public interface IEngineSystem
     /// <summary>An object became active or inactive in the hierarchy.</summary>
     void ActivationChanged(GameObject gameObject, bool active) { }
 
+    /// <summary>An object's destruction was asked for: from now on it takes part in nothing, though it goes at the end of the frame.</summary>
+    void DestroyRequested(EngineObject obj) { }
+
     /// <summary>Right after the frame's input was read.</summary>
     void AfterInput() { }
 

@@ -10,11 +10,11 @@ namespace Howlwood.Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly Func<object, object> s_memberwiseClone =
+    private static readonly Func<object, object> ShallowCopy =
         (Func<object, object>)typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
             .CreateDelegate(typeof(Func<object, object>));
 
-    private static readonly Dictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly Dictionary<Type, FieldInfo[]> Fields = new();
 
     public static GameObject Clone(GameObject original, Transform parent, Vector3? position, Quaternion? rotation)
     {
@@ -47,7 +47,7 @@ internal static class ObjectCloner
         foreach (var c in src.Components)
         {
             if (c is Transform || c.IsDestroyed) continue;
-            var clone = (Component)s_memberwiseClone(c);
+            var clone = (Component)ShallowCopy(c);
             clone.GameObject = copy;
             map[c] = clone;
             pairs.Add((c, clone));
@@ -86,15 +86,15 @@ internal static class ObjectCloner
 
     private static FieldInfo[] FieldsOf(Type t)
     {
-        lock (s_fields)
+        lock (Fields)
         {
-            if (s_fields.TryGetValue(t, out var fs)) return fs;
+            if (Fields.TryGetValue(t, out var fs)) return fs;
             var list = new List<FieldInfo>();
             for (var ty = t; ty != null && ty != typeof(Component); ty = ty.BaseType)
                 if (ty != typeof(Behaviour))
                     list.AddRange(ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                         .Where(f => !f.FieldType.IsValueType));
-            return s_fields[t] = list.ToArray();
+            return Fields[t] = list.ToArray();
         }
     }
 }

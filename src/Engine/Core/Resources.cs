@@ -6,22 +6,22 @@ namespace Howlwood.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Func<object>> s_loaders = new();
+    private static readonly Dictionary<string, Func<object>> Loaders = new();
 
     /// <summary>Makes <paramref name="name"/> loadable; a later registration under the same name replaces it.</summary>
     public static void Register(string name, Func<object> loader)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(loader);
-        lock (s_loaders) s_loaders[name] = loader;
+        lock (Loaders) Loaders[name] = loader;
     }
 
     /// <summary>The asset registered under <paramref name="name"/>, or null when there is none.</summary>
     public static object Load(string name)
     {
         Func<object> loader;
-        lock (s_loaders)
-            if (name == null || !s_loaders.TryGetValue(name, out loader)) return null;
+        lock (Loaders)
+            if (name == null || !Loaders.TryGetValue(name, out loader)) return null;
         return loader();
     }
 

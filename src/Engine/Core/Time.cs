@@ -16,12 +16,25 @@ public sealed class TimeState
     internal float UnscaledFrameDelta;
     internal bool InFixedStep;
     private float _timeScale = 1f;
+    private readonly HashSet<object> _freezers = new();
 
+    /// <summary>The game's own time scale. A freeze stops game time without changing it, so it holds again when the freeze ends.</summary>
     public float TimeScale
     {
         get => _timeScale;
         set => _timeScale = Math.Max(0f, value);
     }
+
+    /// <summary>True while something (a full-screen advert) holds game time still.</summary>
+    public bool IsFrozen => _freezers.Count > 0;
+
+    /// <summary>The scale game time runs at this frame: 0 while frozen, else <see cref="TimeScale"/>.</summary>
+    public float EffectiveTimeScale => IsFrozen ? 0f : _timeScale;
+
+    /// <summary>Holds game time still until <paramref name="holder"/> lets go; several holders may hold at once.</summary>
+    public void Freeze(object holder) => _freezers.Add(holder);
+
+    public void Unfreeze(object holder) => _freezers.Remove(holder);
 
     public int FrameCount { get; internal set; }
 }

@@ -41,11 +41,41 @@ public sealed class Transform : Component
 
     public Transform Root => _parent == null ? this : _parent.Root;
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    // Setting what a transform already holds changes nothing, so it leaves its version and its children alone:
+    // an agent at rest or a rig holding a pose costs its readers nothing.
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (_localPosition == value) return;
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
 
-    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); MarkDirty(); } }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (_localRotation == q) return;
+            _localRotation = q;
+            MarkDirty();
+        }
+    }
 
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Local rotation as Euler angles in degrees (pitch, yaw, roll).</summary>
     public Vector3 LocalEulerAngles { get => MathX.ToEuler(_localRotation); set => LocalRotation = MathX.Euler(value); }
@@ -207,6 +237,9 @@ public sealed class Transform : Component
     {
         if (_dirty) return;
         _dirty = true;
+        // The physics world reads every collider's pose, which cleans its transform, so a dirty transform's
+        // colliders are always known to have moved and only this clean-to-dirty change needs telling.
+        if (GameObject.ColliderCount > 0) Collider.ObjectChanged(GameObject);
         foreach (var c in ChildList) c.MarkSubtreeDirty();
     }
 

@@ -26,12 +26,13 @@ internal sealed class AgentNeighbourhood
     /// <summary>
     /// Indices into <paramref name="agents"/>, ascending, of every agent that may lie within
     /// <paramref name="radius"/> plus its own radius of <paramref name="position"/>; the list is reused by the next call.
+    /// <paramref name="frames"/> is the most frames an agent may walk in one go.
     /// </summary>
-    public List<int> Near(IReadOnlyList<NavMeshAgent> agents, Vector2 position, float radius)
+    public List<int> Near(IReadOnlyList<NavMeshAgent> agents, Vector2 position, float radius, int frames)
     {
         var into = _near;
         var time = EngineHost.Current.Time;
-        if (_stale || time.FrameCount != _frame) Rebuild(agents, time.FrameCount, time.FrameDelta);
+        if (_stale || time.FrameCount != _frame) Rebuild(agents, time.FrameCount, time.FrameDelta * frames);
         float r = radius + _search;
         into.Clear();
         for (int x = Cell(position.X - r), maxX = Cell(position.X + r); x <= maxX; x++)

@@ -9,6 +9,9 @@ public static class NavMesh
     /// <summary>Bakes the walkable grid of the scene being built (or the active one); it replaces the scene's previous grid.</summary>
     public static NavGrid Bake(HeightField field, NavBakeSettings settings = null) => System.Bake(field, settings);
 
+    /// <summary>Where play happens, usually the player: agents far from it steer less often. Null lets all steer every frame.</summary>
+    public static Transform Focus { get => System.Focus; set => System.Focus = value; }
+
     /// <summary>The current scene's grid, or null before a bake.</summary>
     public static NavGrid Grid => System.Current;
 

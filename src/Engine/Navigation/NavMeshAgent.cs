@@ -6,6 +6,13 @@ namespace Howlwood.Engine;
 /// <see cref="StoppingDistance"/> of the end; it slides along blocked cells rather than entering them,
 /// pushes apart from nearby agents, turns towards where it goes and stands on the ground. Planning is
 /// immediate, so <see cref="PathPending"/> is always false.
+/// <para>
+/// A new destination within <see cref="RepathDistance"/> of the old one that the last leg still reaches in a
+/// straight line moves the end of the path instead of planning again, so an agent chasing a moving target
+/// plans once every metre it moves rather than every frame. An agent farther than
+/// <see cref="NavigationSystem.FarDistance"/> from <see cref="NavMesh.Focus"/> steers every
+/// <see cref="NavigationSystem.FarStride"/>th frame with the time it missed, its turn set by the order it joined.
+/// </para>
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
@@ -13,11 +20,16 @@ public sealed class NavMeshAgent : Behaviour
     // overlap in one frame, stiff enough that two agents sent to one spot end up side by side.
     private const float SeparationRate = 60f;
 
+    /// <summary>How far a destination may move before the path is planned again.</summary>
+    public const float RepathDistance = 1f;
+
     private NavigationSystem _system;
     private NavMeshPath _path = new();
     private int _next;
     private Vector2 _velocity;
     private bool _loggedNoGrid;
+    private float _missedTime;
+    internal int StrideTurn;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed = 3.5f;
@@ -85,8 +97,22 @@ public sealed class NavMeshAgent : Behaviour
     {
         var grid = Grid();
         if (grid == null) return false;
+        if (MoveEnd(grid, target)) return true;
         if (grid.CalculatePath(Transform.Position, target, _path) == NavMeshPathStatus.PathInvalid) return false;
         _next = Math.Min(1, _path.CornerList.Count - 1);
+        return true;
+    }
+
+    /// <summary>Moves the end of a complete path to a nearby target the last leg sees, instead of planning again.</summary>
+    private bool MoveEnd(NavGrid grid, Vector3 target)
+    {
+        var corners = _path.CornerList;
+        if (corners.Count < 2 || _path.Status != NavMeshPathStatus.PathComplete) return false;
+        var end = Flat(target);
+        if (Vector2.DistanceSquared(end, Flat(corners[^1])) > RepathDistance * RepathDistance || !grid.IsWalkable(end)) return false;
+        var legStart = _next == corners.Count - 1 ? Flat(Transform.Position) : Flat(corners[^2]);
+        if (!grid.LineOfSight(legStart, end)) return false;
+        corners[^1] = grid.OnGround(end);
         return true;
     }
 
@@ -118,7 +144,13 @@ public sealed class NavMeshAgent : Behaviour
     {
         var grid = Grid();
         if (grid == null) return;
-        float dt = Time.DeltaTime;
+        float dt = Time.DeltaTime + _missedTime;
+        _missedTime = 0f;
+        if (_system.SteersLater(this))
+        {
+            _missedTime = dt;
+            return;
+        }
         var pos = Flat(Transform.Position);
         var desired = Vector2.Zero;
         bool finalLeg = false;
@@ -162,7 +194,7 @@ public sealed class NavMeshAgent : Behaviour
         if (dt <= 0) return Vector2.Zero;
         var push = Vector2.Zero;
         var agents = _system.Agents;
-        foreach (int i in _system.Neighbourhood.Near(agents, pos, Radius))
+        foreach (int i in _system.Neighbourhood.Near(agents, pos, Radius, _system.Focus != null ? NavigationSystem.FarStride : 1))
         {
             var other = agents[i];
             if (other == this || !other.IsActiveAndEnabled) continue;
@@ -230,5 +262,6 @@ public sealed class NavMeshAgent : Behaviour
         _next = 0;
         _velocity = Vector2.Zero;
         _loggedNoGrid = false;
+        _missedTime = 0f;
     }
 }

@@ -6,6 +6,17 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class NavigationSystem(EngineHost host) : IEngineSystem
 {
+    /// <summary>Agents farther than this from <see cref="Focus"/> steer less often.</summary>
+    public const float FarDistance = 50f;
+
+    /// <summary>A far agent steers once in this many frames.</summary>
+    public const int FarStride = 4;
+
+    private int _joined;
+
+    /// <summary>Where play happens (the player); null, the default, lets every agent steer every frame.</summary>
+    public Transform Focus { get; set; }
+
     private readonly Dictionary<Scene, NavGrid> _grids = new();
     internal readonly List<NavMeshAgent> Agents = new();
     internal readonly List<NavObstacle> Obstacles = new();
@@ -17,6 +28,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     {
         if (component is NavMeshAgent a)
         {
+            a.StrideTurn = _joined++ % FarStride;
             Agents.Add(a);
             Neighbourhood.Invalidate();
         }
@@ -25,6 +37,15 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
             Obstacles.Add(o);
             _pushersFrame = -1;
         }
+    }
+
+    /// <summary>True when a far agent sits this frame out; it steers on its turn with the time it missed.</summary>
+    internal bool SteersLater(NavMeshAgent agent)
+    {
+        var focus = Focus;
+        if (focus == null || focus.IsDestroyed || (host.Time.FrameCount + agent.StrideTurn) % FarStride == 0) return false;
+        var d = focus.Position - agent.Transform.Position;
+        return d.X * d.X + d.Z * d.Z > FarDistance * FarDistance;
     }
 
     public void ComponentRemoved(Component component)

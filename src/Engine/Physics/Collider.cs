@@ -7,27 +7,45 @@ namespace Howlwood.Engine;
 public abstract class Collider : Component
 {
     private bool _enabled = true;
-    private int _shapeVersion;
+    private bool _isTrigger;
 
     // The physics world's bookkeeping; a clone starts without it.
+    internal PhysicsWorld World;
     internal int ProxyId = -1;
     internal int Serial;
-    internal long SyncedTransformVersion = -1;
-    internal int SyncedShapeVersion = -1;
-    internal int SyncedBodyEpoch = -1;
-    internal int LiveStep = -1;
+    internal int GridIndex = -1;
+    internal bool RefreshQueued, PairDirty;
+    /// <summary>Live as of the last refresh; every change of liveness queues a refresh, so this is current at each step.</summary>
+    internal bool InWorld;
     internal WorldShape Shape;
     internal Rigidbody Body;
+
+    /// <summary>The compound this collider is one shape of, if any; the cloner points a copy at the copy's compound.</summary>
+    internal CompoundCollider Compound;
 
     /// <summary>A disabled collider takes no part in physics; objects inside it get their exits.</summary>
     public bool Enabled
     {
         get => _enabled;
-        set => _enabled = value;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            World?.Changed(this);
+        }
     }
 
     /// <summary>A trigger reports what overlaps it and stops nothing.</summary>
-    public bool IsTrigger;
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            World?.Changed(this);
+        }
+    }
 
     /// <summary>The object's layer (0..31), which the layer collision matrix and query masks read.</summary>
     public int Layer => GameObject.Layer;
@@ -41,12 +59,20 @@ public abstract class Collider : Component
     /// <summary>The rigid body this collider moves with: one on its own object or the nearest ancestor.</summary>
     public Rigidbody AttachedRigidbody => GetComponentInParent<Rigidbody>();
 
-    internal int ShapeVersion => _shapeVersion;
+    /// <summary>Tells the physics world that a size or offset changed, since the transform won't show it.</summary>
+    private protected void ShapeChanged() => World?.Changed(this);
 
-    /// <summary>Tells the physics world that a size or offset changed, since the transform's version won't show it.</summary>
-    private protected void ShapeChanged() => _shapeVersion++;
+    /// <summary>The transform of <paramref name="go"/> or of a parent moved, or its layer changed.</summary>
+    internal static void ObjectChanged(GameObject go)
+    {
+        foreach (var c in go.Components)
+            if (c is Collider collider) collider.World?.Changed(collider);
+    }
 
     internal abstract WorldShape ComputeShape();
+
+    /// <summary>Tells pairs apart: the shapes of one compound share their compound's key.</summary>
+    internal int PairKey => Compound is { } compound ? compound.PairKey : Serial;
 
     /// <summary>An object whose destruction was asked for this frame takes part in nothing more.</summary>
     internal static bool IsGoing(GameObject go)
@@ -58,9 +84,10 @@ public abstract class Collider : Component
 
     protected internal override void OnCloned(Component original)
     {
-        ProxyId = -1;
+        World = null;
+        ProxyId = GridIndex = -1;
         Serial = 0;
-        SyncedTransformVersion = SyncedShapeVersion = SyncedBodyEpoch = LiveStep = -1;
+        RefreshQueued = PairDirty = InWorld = false;
         Shape = default;
         Body = null;
     }

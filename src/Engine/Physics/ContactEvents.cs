@@ -10,6 +10,11 @@ namespace Howlwood.Engine;
 /// or being destroyed gets nothing, so when one side goes away only the other side hears of the exit. The
 /// messages are gathered before any is delivered, so a handler may destroy, disable or move anything.
 /// </para>
+/// <para>
+/// A pair whose two colliders did not change since the last step is carried over untested (a compound's shapes
+/// change together, so its pair is never kept on a shape that no longer touches). The pairs are kept in the
+/// order of their keys, so messages come in the same order whatever found them.
+/// </para>
 /// </summary>
 internal sealed class ContactEvents(EngineHost host)
 {
@@ -24,16 +29,28 @@ internal sealed class ContactEvents(EngineHost host)
     private Dictionary<long, Pair> _current = new(MixedKeyComparer.Instance);
     private readonly List<Message> _messages = new();
     private readonly List<Behaviour> _receivers = new();
+    private readonly List<KeyValuePair<long, Pair>> _sorting = new();
+    private bool _added;
+
+    /// <summary>Carries over the last step's pairs whose colliders neither changed nor went: their touch stands.</summary>
+    public void KeepUnchanged()
+    {
+        foreach (var (key, p) in _previous)
+            if (!p.A.PairDirty && !p.B.PairDirty && !p.A.IsDestroyed && !p.B.IsDestroyed) _current.Add(key, p);
+    }
 
     public void Add(Collider a, Collider b, bool trigger, in Contact contact)
     {
-        long key = a.Serial < b.Serial ? ((long)a.Serial << 32) | (uint)b.Serial : ((long)b.Serial << 32) | (uint)a.Serial;
-        _current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal));
+        // Shapes of one compound share a key, so the union of their overlaps is one pair: its first shape speaks for it.
+        int ka = a.PairKey, kb = b.PairKey;
+        long key = ka < kb ? ((long)ka << 32) | (uint)kb : ((long)kb << 32) | (uint)ka;
+        if (_current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal))) _added = true;
     }
 
     /// <summary>Compares this step's pairs with the last step's and delivers the messages.</summary>
     public void Deliver()
     {
+        if (_added) SortCurrent();
         _messages.Clear();
         foreach (var (key, old) in _previous)
             if (!_current.TryGetValue(key, out var now) || now.Trigger != old.Trigger)
@@ -55,6 +72,16 @@ internal sealed class ContactEvents(EngineHost host)
             Send(m.Kind, m.Pair.B, m.Pair.A, m.Pair.Point, -m.Pair.Normal);
         }
         _messages.Clear();
+    }
+
+    private void SortCurrent()
+    {
+        _added = false;
+        _sorting.Clear();
+        _sorting.AddRange(_current);
+        _sorting.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+        _current.Clear();
+        foreach (var (key, pair) in _sorting) _current.Add(key, pair);
     }
 
     private void Send(Kind kind, Collider self, Collider other, Vector3 point, Vector3 normal)

@@ -23,6 +23,9 @@ internal sealed class LayerCollisionMatrix
 
     public bool IsIgnored(int a, int b) => (_ignored[a & 31] & (1u << (b & 31))) != 0;
 
+    /// <summary>The layers that <paramref name="layer"/> meets, as a mask.</summary>
+    public int Meets(int layer) => (int)~_ignored[layer & 31];
+
     private static void Check(int layer)
     {
         if (layer < 0 || layer > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers run from 0 to 31.");

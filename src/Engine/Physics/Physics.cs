@@ -6,6 +6,13 @@ public static class Physics
     /// <summary>A layer mask with every layer.</summary>
     public const int AllLayers = ~0;
 
+    /// <summary>
+    /// The layer of sense volumes: wide triggers round a creature that only listen for what they are for.
+    /// They never pair with each other, pair only with the layers <see cref="SetSensedLayers"/> names, and no
+    /// ray cast or overlap sees them, whatever its mask.
+    /// </summary>
+    public const int SensesLayer = 6;
+
     private static PhysicsWorld World
         => EngineHost.Current.GetSystem<PhysicsWorld>() ?? throw new InvalidOperationException("The running host has no physics world.");
 
@@ -18,6 +25,9 @@ public static class Physics
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => World.IgnoreLayerCollision(a, b, ignore);
 
     public static bool GetIgnoreLayerCollision(int a, int b) => World.GetIgnoreLayerCollision(a, b);
+
+    /// <summary>Lets the volumes on <see cref="SensesLayer"/> pair with the layers of <paramref name="layerMask"/> only.</summary>
+    public static void SetSensedLayers(int layerMask) => World.SetSensedLayers(layerMask);
 
     /// <summary>True when the ray enters a collider within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,

@@ -3,14 +3,21 @@ namespace Howlwood.Engine;
 /// <summary>
 /// The host's physics. Each fixed step, after the behaviours' FixedUpdate, it moves the rigid bodies, pushes
 /// them out of solid colliders and the terrain, finds the overlapping pairs and delivers their trigger and
-/// collision messages. Colliders live in a hash grid over XZ, so the cost follows the number of colliders
-/// and their neighbours, not its square.
+/// collision messages. Colliders live in hash grids over XZ, one per layer and kind, so the cost follows the
+/// number of colliders and their neighbours, not its square.
+/// <para>
+/// Only what changed is worked on: a collider is refreshed and its pairs tested again when it moved (its
+/// transform or a parent's), changed size, layer or kind, was switched on or off, or is on a simulated body;
+/// a pair of two unchanged colliders keeps its last result, so a lake and the trees standing in it cost
+/// nothing from step to step.
+/// </para>
 /// <para>
 /// Which pairs produce messages: a trigger overlapping any other collider (trigger or solid, with or without
 /// a rigid body) gives trigger messages; two solid colliders in touch give collision messages when at least
 /// one of them moves with a non-kinematic rigid body, and so does such a collider resting on the terrain.
 /// Triggers ignore the terrain, or every trigger laid on the ground would report it. Colliders of one object
-/// or of one rigid body never pair, and the layer collision matrix removes pairs of ignored layers.
+/// or of one rigid body never pair, and the layer collision matrix removes pairs of ignored layers. Volumes
+/// on <see cref="Physics.SensesLayer"/> never pair with each other and no query sees them.
 /// </para>
 /// <para>
 /// Queries (ray casts, overlaps) see the colliders as they stood at the first query after the last fixed
@@ -24,22 +31,22 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private const int SolverIterations = 3;
 
-    private readonly SpatialGrid _grid;
+    private readonly ColliderGrids _grids;
     private readonly LayerCollisionMatrix _layers = new();
     private readonly ContactEvents _events;
     private readonly Stack<int> _freeIds = new();
     private readonly List<TerrainCollider> _terrains = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Rigidbody> _simulated = new();
-    private readonly List<Collider> _triggers = new();
-    private readonly List<Collider> _moving = new();
+    private readonly List<Collider> _refresh = new();
+    private readonly List<Collider> _changed = new();
     private readonly List<int> _candidates = new();
     private readonly List<int> _queryCandidates = new();
     private Collider[] _proxies = new Collider[64];
     private int _proxyEnd;
     private int _nextSerial;
-    private int _bodyEpoch;
     private int _step;
+    private bool _everythingChanged;
     private bool _queriesStale = true;
     private bool _extentStale;
 
@@ -47,8 +54,9 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <param name="cellSize">The side of a grid cell in world units: about the size of a typical collider.</param>
     public PhysicsWorld(EngineHost host, float cellSize = 4f)
     {
-        _grid = new SpatialGrid(cellSize);
+        _grids = new ColliderGrids(cellSize);
         _events = new ContactEvents(host);
+        _layers.SetIgnored(Physics.SensesLayer, Physics.SensesLayer, true);
     }
 
     /// <summary>Acceleration of bodies that use gravity.</summary>
@@ -57,9 +65,21 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Whether queries hit triggers when they say <see cref="QueryTriggerInteraction.UseGlobal"/>.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.SetIgnored(a, b, ignore);
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if (_layers.IsIgnored(a, b) == ignore && a is >= 0 and <= 31 && b is >= 0 and <= 31) return;
+        _layers.SetIgnored(a, b, ignore);
+        _everythingChanged = true;
+    }
 
     public bool GetIgnoreLayerCollision(int a, int b) => _layers.IsIgnored(a, b);
+
+    /// <summary>Lets the volumes on the senses layer pair with the layers of <paramref name="layerMask"/> only.</summary>
+    public void SetSensedLayers(int layerMask)
+    {
+        for (int layer = 0; layer < 32; layer++)
+            if (layer != Physics.SensesLayer) IgnoreLayerCollision(Physics.SensesLayer, layer, (layerMask & (1 << layer)) == 0);
+    }
 
     void IEngineSystem.ComponentAdded(Component component)
     {
@@ -74,10 +94,13 @@ public sealed class PhysicsWorld : IEngineSystem
                 c.ProxyId = _freeIds.Count > 0 ? _freeIds.Pop() : _proxyEnd++;
                 if (c.ProxyId >= _proxies.Length) Array.Resize(ref _proxies, _proxies.Length * 2);
                 _proxies[c.ProxyId] = c;
+                c.World = this;
+                c.GameObject.ColliderCount++;
+                Changed(c);
                 break;
             case Rigidbody body:
                 _bodies.Add(body);
-                _bodyEpoch++;
+                _everythingChanged = true;
                 break;
             default: return;
         }
@@ -92,20 +115,36 @@ public sealed class PhysicsWorld : IEngineSystem
                 _terrains.Remove(terrain);
                 break;
             case Collider c when c.ProxyId >= 0:
-                _grid.Remove(c.ProxyId);
+                _grids.Remove(c);
+                c.Body?.Colliders.Remove(c);
                 _proxies[c.ProxyId] = null;
                 _freeIds.Push(c.ProxyId);
                 c.ProxyId = -1;
+                c.World = null;
+                c.GameObject.ColliderCount--;
                 _extentStale = true;
                 break;
             case Rigidbody body:
                 _bodies.Remove(body);
-                _bodyEpoch++;
+                _everythingChanged = true;
                 break;
         }
     }
 
-    void IEngineSystem.ActivationChanged(GameObject gameObject, bool active) => _queriesStale = true;
+    void IEngineSystem.ActivationChanged(GameObject gameObject, bool active)
+    {
+        _queriesStale = true;
+        if (gameObject.ColliderCount > 0) Collider.ObjectChanged(gameObject);
+    }
+
+    void IEngineSystem.DestroyRequested(EngineObject obj)
+    {
+        switch (obj)
+        {
+            case Collider c: Changed(c); break;
+            case GameObject go: ChangedBelow(go.Transform); break;
+        }
+    }
 
     void IEngineSystem.AfterInput() => _queriesStale = true;
 
@@ -128,38 +167,64 @@ public sealed class PhysicsWorld : IEngineSystem
         SyncForQuery();
     }
 
+    /// <summary>A collider moved or changed: it is refreshed before the next query or step and its pairs tested again.</summary>
+    internal void Changed(Collider c)
+    {
+        if (c.ProxyId < 0) return;
+        if (!c.RefreshQueued)
+        {
+            c.RefreshQueued = true;
+            _refresh.Add(c);
+        }
+        MarkPairDirty(c);
+    }
+
+    private void MarkPairDirty(Collider c)
+    {
+        if (c.PairDirty) return;
+        c.PairDirty = true;
+        _changed.Add(c);
+        // A compound's pair may be carried by any of its shapes, so one shape's change re-tests them all.
+        if (c.Compound is { } compound)
+            foreach (var part in c.GameObject.Components)
+                if (part is Collider shape && shape.Compound == compound && shape.ProxyId >= 0) MarkPairDirty(shape);
+    }
+
+    private static void ChangedBelow(Transform t)
+    {
+        if (t.GameObject.ColliderCount > 0) Collider.ObjectChanged(t.GameObject);
+        foreach (var child in t.ChildList) ChangedBelow(child);
+    }
+
     // ---- the fixed step ----
 
-    /// <summary>Notes which colliders and bodies take part in this step and refreshes the ones that moved.</summary>
+    /// <summary>Notes which bodies take part in this step and refreshes the colliders that changed.</summary>
     private void Gather()
     {
+        if (_everythingChanged)
+        {
+            // A new body or layer rule can change what any collider rides with or meets.
+            _everythingChanged = false;
+            for (int id = 0; id < _proxyEnd; id++)
+                if (_proxies[id] is { } c) Changed(c);
+        }
+        ProcessRefresh();
         _simulated.Clear();
-        _triggers.Clear();
-        _moving.Clear();
         foreach (var body in _bodies)
         {
             body.StepColliders.Clear();
-            if (!body.IsSimulated) continue;
+            bool simulated = body.IsSimulated;
+            // A simulated body's colliders move every step; one that just stopped or started changes what its colliders pair with.
+            if (simulated || body.WasSimulated)
+                foreach (var c in body.Colliders) MarkPairDirty(c);
+            body.WasSimulated = simulated;
+            if (!simulated) continue;
             body.SimulatedStep = _step;
             _simulated.Add(body);
+            foreach (var c in body.Colliders)
+                if (c.InWorld) body.StepColliders.Add(c);
         }
-        for (int id = 0; id < _proxyEnd; id++)
-        {
-            var c = _proxies[id];
-            if (c == null || !c.IsLive) continue;
-            c.LiveStep = _step;
-            Refresh(c);
-            if (c.IsTrigger) _triggers.Add(c);
-            if (!IsSimulated(c.Body)) continue;
-            c.Body.StepColliders.Add(c);
-            if (!c.IsTrigger) _moving.Add(c);
-        }
-        foreach (var t in _terrains)
-            if (t.HeightField != null && t.IsLive)
-            {
-                t.LiveStep = _step;
-                Refresh(t);
-            }
+        RefreshTerrains();
         if (_extentStale) RecomputeExtent();
     }
 
@@ -196,11 +261,11 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         bool pushed = false;
         _candidates.Clear();
-        _grid.Query(c.Shape.Bounds, _candidates);
+        _grids.Query(_grids.Select(_layers.Meets(c.Layer), solids: true, triggers: false), c.Shape.Bounds, _candidates);
         foreach (int id in _candidates)
         {
             var other = _proxies[id];
-            if (other.IsTrigger || !CanPair(c, other) || !WorldShape.Overlaps(c.Shape.Bounds, other.Shape.Bounds)) continue;
+            if (!CanPair(c, other) || !WorldShape.Overlaps(c.Shape.Bounds, other.Shape.Bounds)) continue;
             if (ShapeContact.Test(c.Shape, other.Shape, 0f, out var contact) && contact.Depth > 0f)
             {
                 Push(body, IsSimulated(other.Body) ? other.Body : null, contact);
@@ -246,46 +311,65 @@ public sealed class PhysicsWorld : IEngineSystem
         other.Velocity -= n * (impulse / other.Mass);
     }
 
+    /// <summary>Keeps the pairs of unchanged colliders and tests the changed ones against their neighbours.</summary>
     private void FindPairs()
     {
-        foreach (var t in _triggers)
-        {
-            _candidates.Clear();
-            _grid.Query(t.Shape.Bounds, _candidates);
-            foreach (int id in _candidates)
-            {
-                var other = _proxies[id];
-                // Of two triggers, the one listed first reports the pair.
-                if (!CanPair(t, other) || (other.IsTrigger && other.ProxyId < t.ProxyId)) continue;
-                if (WorldShape.Overlaps(t.Shape.Bounds, other.Shape.Bounds)
-                    && ShapeContact.Test(t.Shape, other.Shape, 0f, out var contact))
-                    _events.Add(t, other, true, contact);
-            }
-        }
-        foreach (var c in _moving)
-        {
-            var reach = new BoundingBox(c.Shape.Bounds.Min - new Vector3(ContactOffset), c.Shape.Bounds.Max + new Vector3(ContactOffset));
-            _candidates.Clear();
-            _grid.Query(reach, _candidates);
-            foreach (int id in _candidates)
-            {
-                var other = _proxies[id];
-                // Of two moving colliders, the one listed first reports the pair.
-                if (other.IsTrigger || !CanPair(c, other) || (IsSimulated(other.Body) && other.ProxyId < c.ProxyId)) continue;
-                if (WorldShape.Overlaps(reach, other.Shape.Bounds)
-                    && ShapeContact.Test(c.Shape, other.Shape, ContactOffset, out var contact))
-                    _events.Add(c, other, false, contact);
-            }
-            foreach (var t in _terrains)
-                if (CanPair(c, t) && WorldShape.Overlaps(reach, t.Shape.Bounds)
-                    && ShapeContact.Test(c.Shape, t.Shape, ContactOffset, out var contact))
-                    _events.Add(c, t, false, contact);
-        }
+        _events.KeepUnchanged();
+        foreach (var c in _changed)
+            if (c.ProxyId >= 0 && c.InWorld) PairUp(c);
+        foreach (var c in _changed) c.PairDirty = false;
+        _changed.Clear();
     }
+
+    /// <summary>
+    /// Tests one changed collider against what it may pair with. A resting solid meets only triggers: its touch
+    /// with a simulated body is found from the body's side, whose colliders change every step.
+    /// </summary>
+    private void PairUp(Collider c)
+    {
+        bool simulated = !c.IsTrigger && IsSimulated(c.Body);
+        var reach = Reach(c);
+        _candidates.Clear();
+        _grids.Query(_grids.Select(_layers.Meets(c.Layer), solids: c.IsTrigger || simulated, triggers: true), reach, _candidates);
+        foreach (int id in _candidates)
+        {
+            var other = _proxies[id];
+            // Of two changed colliders, the one made first tests the pair.
+            if (other.PairDirty && other.Serial < c.Serial) continue;
+            if (CanPair(c, other)) TestPair(c, other);
+        }
+        if (!simulated) return;
+        foreach (var t in _terrains)
+            if (CanPair(c, t) && WorldShape.Overlaps(reach, t.Shape.Bounds)
+                && ShapeContact.Test(c.Shape, t.Shape, ContactOffset, out var contact))
+                _events.Add(c, t, false, contact);
+    }
+
+    private void TestPair(Collider c, Collider other)
+    {
+        if (c.IsTrigger || other.IsTrigger)
+        {
+            // The trigger reports the pair; of two triggers, the one made first.
+            var (a, b) = c.IsTrigger && (!other.IsTrigger || c.Serial < other.Serial) ? (c, other) : (other, c);
+            if (WorldShape.Overlaps(a.Shape.Bounds, b.Shape.Bounds) && ShapeContact.Test(a.Shape, b.Shape, 0f, out var contact))
+                _events.Add(a, b, true, contact);
+            return;
+        }
+        bool moves = IsSimulated(c.Body), otherMoves = IsSimulated(other.Body);
+        if (!moves && !otherMoves) return;
+        // The moving collider reports the pair; of two moving ones, the one made first.
+        var (mover, touched) = moves && (!otherMoves || c.Serial < other.Serial) ? (c, other) : (other, c);
+        if (WorldShape.Overlaps(Reach(mover), touched.Shape.Bounds)
+            && ShapeContact.Test(mover.Shape, touched.Shape, ContactOffset, out var touch))
+            _events.Add(mover, touched, false, touch);
+    }
+
+    private static BoundingBox Reach(Collider c)
+        => new(c.Shape.Bounds.Min - new Vector3(ContactOffset), c.Shape.Bounds.Max + new Vector3(ContactOffset));
 
     /// <summary>Both take part in this step, belong to different objects and bodies, and their layers meet.</summary>
     private bool CanPair(Collider a, Collider b)
-        => b.LiveStep == _step && !ReferenceEquals(a, b) && !ReferenceEquals(a.GameObject, b.GameObject)
+        => b.InWorld && !ReferenceEquals(a, b) && !ReferenceEquals(a.GameObject, b.GameObject)
         && (a.Body is null || !ReferenceEquals(a.Body, b.Body))
         && !_layers.IsIgnored(a.Layer, b.Layer);
 
@@ -296,29 +380,52 @@ public sealed class PhysicsWorld : IEngineSystem
         foreach (var c in body.StepColliders) Refresh(c);
     }
 
-    /// <summary>Recomputes a collider's world shape and grid cells when its transform or size changed.</summary>
+    private void ProcessRefresh()
+    {
+        // A refresh reads transforms only, so nothing joins the queue while it is walked.
+        foreach (var c in _refresh)
+        {
+            c.RefreshQueued = false;
+            if (c.ProxyId >= 0) Refresh(c);
+        }
+        _refresh.Clear();
+    }
+
+    /// <summary>
+    /// Recomputes a collider's world shape, grid cells and body. One that is not live leaves the grids until a
+    /// change of its switch, its object's activity or its destruction brings it back here.
+    /// </summary>
     private void Refresh(Collider c)
     {
-        long transformVersion = c.Transform.Version;
-        bool moved = transformVersion != c.SyncedTransformVersion;
-        if (moved || c.ShapeVersion != c.SyncedShapeVersion)
+        c.InWorld = c.IsLive;
+        if (!c.InWorld)
         {
-            c.Shape = c.ComputeShape();
-            if (c.ProxyId >= 0) _grid.Set(c.ProxyId, c.Shape.Bounds);
-            c.SyncedShapeVersion = c.ShapeVersion;
+            if (c.GridIndex >= 0) _extentStale = true;
+            _grids.Remove(c);
+            return;
         }
+        c.Shape = c.ComputeShape();
+        _grids.Set(c);
         // A move may also be a new parent, so the body it rides with is looked up again.
-        if (moved || c.SyncedBodyEpoch != _bodyEpoch)
+        var body = c.AttachedRigidbody;
+        if (ReferenceEquals(body, c.Body)) return;
+        c.Body?.Colliders.Remove(c);
+        body?.Colliders.Add(c);
+        c.Body = body;
+    }
+
+    private void RefreshTerrains()
+    {
+        foreach (var t in _terrains)
         {
-            c.Body = c.AttachedRigidbody;
-            c.SyncedBodyEpoch = _bodyEpoch;
+            t.InWorld = t.HeightField != null && t.IsLive;
+            if (t.InWorld) t.Shape = t.ComputeShape();
         }
-        c.SyncedTransformVersion = transformVersion;
     }
 
     private void RecomputeExtent()
     {
-        _grid.RecomputeExtent();
+        _grids.RecomputeExtent();
         _extentStale = false;
     }
 
@@ -328,13 +435,8 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (!_queriesStale) return;
         _queriesStale = false;
-        for (int id = 0; id < _proxyEnd; id++)
-        {
-            var c = _proxies[id];
-            if (c != null && c.IsLive) Refresh(c);
-        }
-        foreach (var t in _terrains)
-            if (t.HeightField != null) Refresh(t);
+        ProcessRefresh();
+        RefreshTerrains();
         if (_extentStale) RecomputeExtent();
     }
 
@@ -345,6 +447,13 @@ public sealed class PhysicsWorld : IEngineSystem
     private bool HitsTriggers(QueryTriggerInteraction q)
         => q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
 
+    /// <summary>The grids a query walks: the mask's layers but the senses layer, triggers only when asked.</summary>
+    private ulong QueryGrids(ref int layerMask, bool triggers)
+    {
+        layerMask &= ~(1 << Physics.SensesLayer);
+        return _grids.Select(layerMask, solids: true, triggers);
+    }
+
     /// <summary>The nearest collider that the ray enters within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.AllLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
@@ -352,8 +461,10 @@ public sealed class PhysicsWorld : IEngineSystem
         hit = default;
         if (!Normalise(ref direction, maxDistance)) return false;
         SyncForQuery();
-        var ray = new NearestHit(new RayQuery(this, origin, direction, maxDistance, layerMask, HitsTriggers(queryTriggers)));
-        _grid.WalkRay(origin, direction, maxDistance, ref ray);
+        bool triggers = HitsTriggers(queryTriggers);
+        ulong grids = QueryGrids(ref layerMask, triggers);
+        var ray = new NearestHit(new RayQuery(this, origin, direction, maxDistance, layerMask, triggers));
+        _grids.WalkRay(grids, origin, direction, maxDistance, ref ray);
         foreach (var t in _terrains) ray.Consider(t);
         hit = ray.Hit;
         return ray.Hit.Collider is not null;
@@ -365,8 +476,10 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (!Normalise(ref direction, maxDistance)) return [];
         SyncForQuery();
-        var ray = new AllHits(new RayQuery(this, origin, direction, maxDistance, layerMask, HitsTriggers(queryTriggers)));
-        _grid.WalkRay(origin, direction, maxDistance, ref ray);
+        bool triggers = HitsTriggers(queryTriggers);
+        ulong grids = QueryGrids(ref layerMask, triggers);
+        var ray = new AllHits(new RayQuery(this, origin, direction, maxDistance, layerMask, triggers));
+        _grids.WalkRay(grids, origin, direction, maxDistance, ref ray);
         foreach (var t in _terrains) ray.Consider(t);
         ray.Hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
         return ray.Hits.ToArray();
@@ -391,9 +504,10 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         SyncForQuery();
         bool triggers = HitsTriggers(q);
+        ulong grids = QueryGrids(ref layerMask, triggers);
         var sphere = WorldShape.Rounded(center, center, MathF.Max(radius, 0f));
         _queryCandidates.Clear();
-        _grid.Query(sphere.Bounds, _queryCandidates);
+        _grids.Query(grids, sphere.Bounds, _queryCandidates);
         bool any = false;
         foreach (int id in _queryCandidates)
         {

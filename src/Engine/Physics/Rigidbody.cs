@@ -22,8 +22,11 @@ public sealed class Rigidbody : Component
 {
     private float _mass = 1f;
     internal Vector3 PendingAcceleration;
+    /// <summary>The colliders that ride with this body, kept by the physics world as they join, leave or move.</summary>
+    internal List<Collider> Colliders = new();
     internal List<Collider> StepColliders = new();
     internal int SimulatedStep = -1;
+    internal bool WasSimulated;
 
     public Vector3 Velocity { get; set; }
 
@@ -57,7 +60,9 @@ public sealed class Rigidbody : Component
     protected internal override void OnCloned(Component original)
     {
         PendingAcceleration = Vector3.Zero;
+        Colliders = new List<Collider>();
         StepColliders = new List<Collider>();
         SimulatedStep = -1;
+        WasSimulated = false;
     }
 }

@@ -38,6 +38,9 @@ public sealed class ApplicationState
 
     public IUrlOpener UrlOpener { get; set; } = new XdgUrlOpener();
 
+    /// <summary>The device's local clock as the game's rules read it; runs without a person stop it.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>Window size in pixels, kept up to date by the window host (1280×720 when headless).</summary>
     public int ScreenWidth = 1280, ScreenHeight = 720;
 
@@ -65,6 +68,9 @@ public static class Application
     public static int TargetFrameRate { get => S.TargetFrameRate; set => S.TargetFrameRate = value; }
 
     public static bool IsQuitting => S.QuitRequested;
+
+    /// <summary>The device's local clock as the game's rules read it.</summary>
+    public static TimeProvider Clock => S.Clock;
 
     /// <summary>Opens an http or https address in the browser; anything else is logged and ignored.</summary>
     public static void OpenURL(string url)

@@ -59,6 +59,15 @@ public sealed class InputState
     /// <summary>Keys held by a script or a bot, merged with the device's.</summary>
     public HashSet<KeyCode> InjectedKeys { get; } = new();
 
+    /// <summary>Where a script put the pointer (window pixels, y down); once set it stands in for the device's.</summary>
+    public Vector2? InjectedPointer { get; set; }
+
+    /// <summary>Pointer buttons held by a script (0 left, 1 right, 2 middle), merged with the device's.</summary>
+    public bool[] InjectedPointerButtons { get; } = new bool[3];
+
+    /// <summary>Wheel steps a script turned; they reach the next frame and are used up there.</summary>
+    public float InjectedWheel { get; set; }
+
     internal void BeginFrame()
     {
         (_previous, _current) = (_current, _previous);
@@ -67,6 +76,10 @@ public sealed class InputState
         _current.Pointer = pointer;
         Source?.Poll(_current);
         _current.Keys.UnionWith(InjectedKeys);
+        if (InjectedPointer is { } pointerAt) _current.Pointer = pointerAt;
+        for (int i = 0; i < InjectedPointerButtons.Length; i++) _current.PointerButtons[i] |= InjectedPointerButtons[i];
+        _current.Wheel += InjectedWheel;
+        InjectedWheel = 0;
     }
 
     public bool GetKey(KeyCode k) => _current.Keys.Contains(k);

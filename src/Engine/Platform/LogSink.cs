@@ -1,8 +1,9 @@
 namespace Howlwood.Engine;
 
 /// <summary>
-/// The engine's debug log: every line goes to the console, to an optional log file, and to a short
-/// in-memory history that tests and the monkey run read.
+/// The engine's debug log: every line goes to an optional log file, to a short in-memory history that tests and
+/// the monkey run read, and to an echo writer only when one is set (the game's --verbose). The console is left
+/// to what a run was asked for.
 /// </summary>
 public sealed class LogSink : IDisposable
 {
@@ -13,8 +14,11 @@ public sealed class LogSink : IDisposable
     /// <summary>How many recent lines are kept in memory.</summary>
     public int HistorySize { get; set; } = 2000;
 
-    /// <summary>Echo lines to standard output (off in tests to keep their output readable).</summary>
-    public bool WriteToConsole { get; set; } = true;
+    /// <summary>Where lines are copied as they are written; null (the default) copies them nowhere.</summary>
+    public TextWriter Echo { get; set; }
+
+    /// <summary>True once a log file is open for writing.</summary>
+    public bool HasFile => _file != null;
 
     public int ErrorCount { get; private set; }
 
@@ -37,7 +41,7 @@ public sealed class LogSink : IDisposable
         {
             _recent.Enqueue(line);
             while (_recent.Count > HistorySize) _recent.Dequeue();
-            if (WriteToConsole) Console.WriteLine(line);
+            Echo?.WriteLine(line);
             try { _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}"); }
             catch (IOException) { _file = null; }
         }

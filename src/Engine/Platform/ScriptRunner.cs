@@ -1,31 +1,54 @@
+using System.Reflection;
+
 namespace Howlwood.Engine;
 
 /// <summary>Where a play script stands after a call to <see cref="ScriptRunner.BeforeFrame"/>.</summary>
 public enum ScriptState { Running, Finished, Failed }
 
 /// <summary>
-/// Plays a parsed script against a host, one frame at a time at a fixed 1/60 s. Commands that take no time
-/// (click, dump, …) run back to back before the frame; wait, frames and key let frames pass.
+/// Plays a script against a host, one frame at a time at a fixed 1/60 s. Commands that take no time (click,
+/// dump, …) run back to back before the frame; wait, frames, key and screenshot let frames pass. A script file is
+/// parsed whole and stops at the first line that cannot be carried out. In lockstep a program feeds the commands
+/// one line at a time: no frame runs between them except those a command asks for, and each command is answered
+/// with one line, "ok" or "error: REASON", once its frames have passed.
 /// </summary>
 public sealed class ScriptRunner : IFrameDriver
 {
     public const float FrameTime = 1f / 60f;
 
-    private readonly IReadOnlyList<ScriptCommand> _commands;
-    private readonly Func<string, bool> _screenshot;
-    private readonly Action<string> _dump;
-    private int _next;
-    private int _framesLeft;
-    private KeyCode? _heldKey;
+    private readonly IEnumerator<ScriptCommand> _file;
+    private readonly TextReader _input;
+    private readonly TextWriter _output;
+    private readonly IScreenCapture _capture;
+    private readonly Assembly[] _dumpAssemblies;
+    private readonly HashSet<KeyCode> _heldKeys = new();
+    private int _framesLeft, _linesRead;
+    private KeyCode? _tappedKey;
+    private ScriptCommand _passing;
 
-    /// <param name="screenshot">Asks for the next frame to be saved; false when there is no window to save.</param>
-    /// <param name="dump">Writes the game's state to a path.</param>
-    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Func<string, bool> screenshot, Action<string> dump)
+    private ScriptRunner(IEnumerator<ScriptCommand> file, TextReader input, TextWriter output, IScreenCapture capture,
+        IEnumerable<Assembly> dumpAssemblies)
     {
-        _commands = commands;
-        _screenshot = screenshot;
-        _dump = dump;
+        _file = file;
+        _input = input;
+        _output = output;
+        _capture = capture;
+        _dumpAssemblies = dumpAssemblies.ToArray();
     }
+
+    /// <summary>Plays a parsed script file.</summary>
+    /// <param name="commands">The script's steps, played in order.</param>
+    /// <param name="output">Where <c>seed</c> and <c>dump -</c> write their line.</param>
+    /// <param name="capture">Saves frames; null when there is no window.</param>
+    /// <param name="dumpAssemblies">Assemblies whose classes' public static fields a dump shows.</param>
+    public static ScriptRunner FromCommands(IReadOnlyList<ScriptCommand> commands, TextWriter output, IScreenCapture capture,
+        IEnumerable<Assembly> dumpAssemblies) => new(commands.GetEnumerator(), null, output, capture, dumpAssemblies);
+
+    /// <summary>Reads commands from <paramref name="input"/> as they are needed and answers each on <paramref name="output"/>.</summary>
+    public static ScriptRunner Lockstep(TextReader input, TextWriter output, IScreenCapture capture, IEnumerable<Assembly> dumpAssemblies)
+        => new(null, input, output, capture, dumpAssemblies);
+
+    private bool IsLockstep => _input != null;
 
     public ScriptState State { get; private set; }
 
@@ -41,27 +64,53 @@ public sealed class ScriptRunner : IFrameDriver
             _framesLeft--;
             return State;
         }
-        ReleaseKey(host);
+        if (_passing != null) Answer(_passing, FinishPassing(host));
+        _passing = null;
 
-        while (_next < _commands.Count && State == ScriptState.Running)
+        while (State == ScriptState.Running)
         {
-            var command = _commands[_next++];
+            var command = Next();
+            if (command == null)
+            {
+                State = ScriptState.Finished;
+                break;
+            }
+            string failure = null;
             try
             {
-                if (Execute(host, command)) return State;
+                if (Execute(host, command))
+                {
+                    _passing = command;
+                    return State;
+                }
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Fail(command, e.Message);
-            }
+            catch (CommandFailed e) { failure = e.Message; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { failure = e.Message; }
+            Answer(command, failure);
+            if (command.Verb == ScriptVerb.Quit) State = ScriptState.Finished;
         }
-        if (State == ScriptState.Running) State = ScriptState.Finished;
         return State;
     }
 
-    // True when the command lets frames pass before the next one.
+    // The next command; in lockstep a line that cannot be understood is answered and the next one read.
+    private ScriptCommand Next()
+    {
+        if (!IsLockstep) return _file.MoveNext() ? _file.Current : null;
+        while (_input.ReadLine() is { } line)
+        {
+            try
+            {
+                if (Script.ParseLine(++_linesRead, line) is { } command) return command;
+            }
+            catch (ScriptLineException e) { Reply($"error: {e.Reason}"); }
+        }
+        return null;
+    }
+
+    // True when the command lets frames pass before it is answered and the next one runs.
     private bool Execute(EngineHost host, ScriptCommand command)
     {
+        var input = host.Input;
         switch (command.Verb)
         {
             case ScriptVerb.Wait:
@@ -69,30 +118,96 @@ public sealed class ScriptRunner : IFrameDriver
             case ScriptVerb.Frames:
                 return LetFramesPass((int)command.Number);
             case ScriptVerb.Key:
-                host.Input.InjectedKeys.Add(command.Key);
-                _heldKey = command.Key;
+                input.InjectedKeys.Add(command.Key);
+                _tappedKey = command.Key;
                 return LetFramesPass(Math.Max(1, Frames(command.Number)));
+            case ScriptVerb.Hold:
+                _heldKeys.Add(command.Key);
+                input.InjectedKeys.Add(command.Key);
+                return false;
+            case ScriptVerb.Release:
+                if (!_heldKeys.Remove(command.Key)) throw new CommandFailed($"key {command.Argument} is not held");
+                input.InjectedKeys.Remove(command.Key);
+                return false;
+            case ScriptVerb.Mouse:
+                input.InjectedPointer = command.Point;
+                return false;
+            case ScriptVerb.MouseDown:
+                input.InjectedPointerButtons[command.Button] = true;
+                return false;
+            case ScriptVerb.MouseUp:
+                if (!input.InjectedPointerButtons[command.Button]) throw new CommandFailed($"the {command.Argument} button is not down");
+                input.InjectedPointerButtons[command.Button] = false;
+                return false;
+            case ScriptVerb.Wheel:
+                input.InjectedWheel += command.Number;
+                return false;
+            case ScriptVerb.Seed:
+                _output.WriteLine($"seed {host.Random.Seed}");
+                return false;
             case ScriptVerb.Click:
-                if (Pressable(command)) Controls.Click(command.Argument);
+                Pressable(command);
+                Controls.Click(command.Argument);
                 return false;
             case ScriptVerb.Down:
-                if (Pressable(command)) Controls.Down(command.Argument);
+                Pressable(command);
+                Controls.Down(command.Argument);
                 return false;
             case ScriptVerb.Up:
-                if (!Controls.Up(command.Argument)) Fail(command, $"control \"{command.Argument}\" is not held down");
+                if (!Controls.Up(command.Argument)) throw new CommandFailed($"control \"{command.Argument}\" is not held down");
                 return false;
             case ScriptVerb.Screenshot:
-                // The picture is taken as the next frame is drawn: let that frame pass before anything else changes it.
-                if (_screenshot(command.Argument)) return LetFramesPass(1);
-                host.Log.Write($"script line {command.Line}: no window, screenshot {command.Argument} skipped");
-                return false;
+                return Screenshot(host, command);
             case ScriptVerb.Dump:
-                _dump(command.Argument);
+                if (command.Argument == "-") _output.WriteLine(StateDump.ToJsonLine(host, _dumpAssemblies));
+                else StateDump.Write(host, command.Argument, _dumpAssemblies);
+                return false;
+            case ScriptVerb.Window:
+                // A window of that size; the window host applies it before the next frame is drawn.
+                var (width, height) = Script.WindowSize(command.Argument).Value;
+                Screen.SetResolution(width, height, false);
                 return false;
             default:
-                State = ScriptState.Finished;
-                return true;
+                return false;
         }
+    }
+
+    private bool Screenshot(EngineHost host, ScriptCommand command)
+    {
+        if (_capture == null)
+        {
+            // A file script runs with and without a window alike; a program in lockstep asked for a picture it will not get.
+            if (IsLockstep) throw new CommandFailed("there is no window to take a screenshot of (the game runs headless)");
+            host.Log.Write($"script line {command.Line}: no window, screenshot {command.Argument} skipped");
+            return false;
+        }
+        // The picture is taken as the next frame is drawn: let that frame pass before anything else changes it.
+        _capture.Request(command.Argument);
+        return LetFramesPass(1);
+    }
+
+    // Ends the command whose frames have passed; returns why it failed, if it did.
+    private string FinishPassing(EngineHost host)
+    {
+        if (_tappedKey is { } key && !_heldKeys.Contains(key)) host.Input.InjectedKeys.Remove(key);
+        _tappedKey = null;
+        return _passing.Verb == ScriptVerb.Screenshot ? _capture.Failure : null;
+    }
+
+    private void Answer(ScriptCommand command, string failure)
+    {
+        if (IsLockstep) Reply(failure == null ? "ok" : $"error: {failure}");
+        else if (failure != null)
+        {
+            State = ScriptState.Failed;
+            Error = $"script line {command.Line} ({Script.WordOf(command.Verb)} {command.Argument}): {failure}";
+        }
+    }
+
+    private void Reply(string line)
+    {
+        _output.WriteLine(line);
+        _output.Flush();
     }
 
     private bool LetFramesPass(int frames)
@@ -104,22 +219,10 @@ public sealed class ScriptRunner : IFrameDriver
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds / FrameTime);
 
-    private bool Pressable(ScriptCommand command)
+    private static void Pressable(ScriptCommand command)
     {
-        var why = Controls.WhyNot(command.Argument);
-        if (why != null) Fail(command, why);
-        return why == null;
+        if (Controls.WhyNot(command.Argument) is { } why) throw new CommandFailed(why);
     }
 
-    private void ReleaseKey(EngineHost host)
-    {
-        if (_heldKey is { } key) host.Input.InjectedKeys.Remove(key);
-        _heldKey = null;
-    }
-
-    private void Fail(ScriptCommand command, string why)
-    {
-        State = ScriptState.Failed;
-        Error = $"script line {command.Line} ({command.Verb.ToString().ToLowerInvariant()} {command.Argument}): {why}";
-    }
+    private sealed class CommandFailed(string why) : Exception(why);
 }

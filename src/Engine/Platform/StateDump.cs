@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 
 namespace Howlwood.Engine;
@@ -13,6 +14,8 @@ public static class StateDump
     private const BindingFlags InstanceFields = BindingFlags.Public | BindingFlags.Instance;
     private const BindingFlags StaticFields = BindingFlags.Public | BindingFlags.Static;
 
+    /// <param name="host">The host whose loaded scene is written.</param>
+    /// <param name="path">The file to write; its folder is created.</param>
     /// <param name="gameAssemblies">Assemblies whose classes' public static fields are dumped.</param>
     public static void Write(EngineHost host, string path, IEnumerable<Assembly> gameAssemblies)
     {
@@ -23,11 +26,21 @@ public static class StateDump
         Write(host, json, gameAssemblies);
     }
 
+    /// <summary>The dump as one line of JSON, for a program reading the game's answers line by line.</summary>
+    public static string ToJsonLine(EngineHost host, IEnumerable<Assembly> gameAssemblies)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer)) Write(host, json, gameAssemblies);
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
     public static void Write(EngineHost host, Utf8JsonWriter json, IEnumerable<Assembly> gameAssemblies)
     {
         json.WriteStartObject();
         json.WriteString("scene", host.Scenes.ActiveScene?.Name ?? "");
         json.WriteNumber("timeScale", host.Time.TimeScale);
+        json.WriteBoolean("timeFrozen", host.Time.IsFrozen);
+        json.WriteNumber("modals", host.Ui.Modals.Count);
         json.WriteNumber("frame", host.Time.FrameCount);
         json.WriteStartArray("objects");
         foreach (var go in host.Objects)

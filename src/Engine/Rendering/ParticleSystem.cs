@@ -41,7 +41,6 @@ public sealed class ParticleSystem : Behaviour
     private Vector3[] _positions = [], _velocities = [];
     private float[] _ages = [], _lifetimes = [], _phases = [];
     private float _emitDebt, _playedFor;
-    private Random _random = new(1);
 
     public bool IsPlaying { get; private set; }
 
@@ -65,7 +64,6 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void Awake()
     {
-        _random = new Random(GameObject.Name.GetHashCode());
         if (PlayOnAwake) Play();
     }
 
@@ -136,8 +134,8 @@ public sealed class ParticleSystem : Behaviour
         _positions[i] = start;
         _velocities[i] = velocity;
         _ages[i] = 0;
-        _lifetimes[i] = Math.Max(0.01f, Lifetime * (1 - LifetimeJitter * (float)_random.NextDouble()));
-        _phases[i] = (float)_random.NextDouble() * MathF.Tau;
+        _lifetimes[i] = Math.Max(0.01f, Lifetime * (1 - LifetimeJitter * (float)Random.NextDouble()));
+        _phases[i] = (float)Random.NextDouble() * MathF.Tau;
     }
 
     private (Vector3 offset, Vector3 direction) SpawnPoint()
@@ -146,13 +144,13 @@ public sealed class ParticleSystem : Behaviour
         {
             case EmitterShape.Sphere:
                 var d = RandomDirection();
-                return (d * ShapeSize.X * MathF.Cbrt((float)_random.NextDouble()), d);
+                return (d * ShapeSize.X * MathF.Cbrt((float)Random.NextDouble()), d);
             case EmitterShape.Box:
                 var p = new Vector3(Signed() * ShapeSize.X, Signed() * ShapeSize.Y, Signed() * ShapeSize.Z);
                 return (p, Vector3.UnitY);
             case EmitterShape.Cone:
-                float spread = ShapeSize.X * MathF.PI / 180 * (float)_random.NextDouble();
-                float around = (float)_random.NextDouble() * MathF.Tau;
+                float spread = ShapeSize.X * MathF.PI / 180 * (float)Random.NextDouble();
+                float around = (float)Random.NextDouble() * MathF.Tau;
                 var dir = new Vector3(MathF.Sin(spread) * MathF.Cos(around), MathF.Cos(spread), MathF.Sin(spread) * MathF.Sin(around));
                 return (Vector3.Zero, dir);
             default:
@@ -160,7 +158,7 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    private float Signed() => (float)_random.NextDouble() * 2 - 1;
+    private float Signed() => (float)Random.NextDouble() * 2 - 1;
 
     private Vector3 RandomDirection()
     {

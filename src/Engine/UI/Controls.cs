@@ -2,21 +2,23 @@ namespace Howlwood.Engine;
 
 /// <summary>
 /// Finds controls by the name of their object, as scripts, tests and the bot press them. Controls are named
-/// after what they call ("Resume", "LevelClicked 7"); where several share a name, the one that can be pressed wins.
+/// after what they call ("Resume", "LevelClicked 7"); where several share a name, the one that can be pressed wins,
+/// then one that is interactable (though covered by an open panel).
 /// </summary>
 public static class Controls
 {
-    /// <summary>The live control named <paramref name="name"/>, preferring one that is interactable; null if none is active.</summary>
+    /// <summary>The live control named <paramref name="name"/>, preferring one that can be pressed now; null if none is active.</summary>
     public static Selectable Find(string name)
     {
-        Selectable fallback = null;
+        Selectable covered = null, fallback = null;
         foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
         {
             if (s.GameObject.Name != name || !s.IsActiveAndEnabled) continue;
-            if (s.Interactable) return s;
+            if (s.CanPress) return s;
+            if (s.Interactable) covered ??= s;
             fallback ??= s;
         }
-        return fallback;
+        return covered ?? fallback;
     }
 
     /// <summary>Why <paramref name="name"/> cannot be pressed now, or null when it can.</summary>
@@ -24,7 +26,9 @@ public static class Controls
     {
         var s = Find(name);
         if (s == null) return $"no active control named \"{name}\"";
-        return s.Interactable ? null : $"control \"{name}\" is not interactable";
+        if (!s.Interactable) return $"control \"{name}\" is not interactable";
+        if (s.CanPress) return null;
+        return $"control \"{name}\" is covered by the open \"{EngineHost.Current.Ui.Modals.Top?.GameObject.Name}\"";
     }
 
     public static bool Click(string name) => UiSystem.Click(Find(name));

@@ -25,8 +25,8 @@ public abstract class Selectable : Behaviour
     public bool IsPressed { get; private set; }
     public bool IsHovered { get; internal set; }
 
-    /// <summary>Visible, enabled and interactable: a press would be taken.</summary>
-    public bool CanPress => Interactable && IsActiveAndEnabled;
+    /// <summary>Visible, enabled, interactable and not covered by an open modal: a press would be taken.</summary>
+    public bool CanPress => Interactable && IsActiveAndEnabled && EngineHost.Current.Ui.Modals.Reaches(this);
 
     /// <summary>The control's box in canvas units.</summary>
     public Rect ScreenRect => GetComponent<RectTransform>()?.WorldRect ?? default;

@@ -2,7 +2,9 @@ namespace Howlwood.Engine;
 
 /// <summary>
 /// Routes the pointer, keys and gamepad buttons to UI controls. A press goes to the topmost raycast target
-/// under the pointer (and the control it belongs to) and stays with that control until release.
+/// under the pointer (and the control it belongs to) and stays with that control until release. While a modal
+/// is open only the controls inside the top-most one take input (see <see cref="Modals"/>), and one key press
+/// acts on one control.
 /// </summary>
 public sealed class UiSystem(EngineHost host) : IEngineSystem
 {
@@ -10,7 +12,18 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Selectable> _keyed = new();
     private readonly Dictionary<Selectable, int> _keyHeld = new();
+    private readonly HashSet<KeyCode> _keysTaken = new();
+    private readonly HashSet<GamepadButton> _padsTaken = new();
     private Selectable _pointerOwner;
+
+    /// <summary>The open panels, popups and adverts, which own the input.</summary>
+    public ModalStack Modals { get; } = new(host.Time);
+
+    /// <summary>
+    /// The back key (Escape, or the gamepad's Back) went down this frame with nothing open to take it: the
+    /// scene's own back action may run. With a modal open the press went to that modal instead.
+    /// </summary>
+    public bool BackPressed { get; private set; }
 
     /// <summary>True when the pointer is over a UI element this frame (the world should not take the click).</summary>
     public bool PointerOverUi { get; private set; }
@@ -39,22 +52,24 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
             else _pointerOwner.Drag(pointer);
         }
         RouteKeys(input);
+        RouteBack(input);
     }
 
     private void RouteKeys(InputState input)
     {
         _keyed.Clear();
+        _keysTaken.Clear();
+        _padsTaken.Clear();
         foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
             if (s.Key != KeyCode.None || s.AltKey != KeyCode.None || s.PadButton != null) _keyed.Add(s);
-        foreach (var s in _keyed)
+        // Newest first, as the newest controls lie on top.
+        for (int i = _keyed.Count - 1; i >= 0; i--)
         {
-            if (!s.CanPress) continue;
-            bool down = input.GetKeyDown(s.Key) || input.GetKeyDown(s.AltKey) || (s.PadButton is { } p && input.GetPadDown(p));
-            if (down && !_keyHeld.ContainsKey(s) && !s.IsPressed)
-            {
-                _keyHeld[s] = 1;
-                s.Press(s.ScreenRect.Center);
-            }
+            var s = _keyed[i];
+            if (!s.CanPress || _keyHeld.ContainsKey(s) || s.IsPressed) continue;
+            if (!TakeKeyDown(input, s)) continue;
+            _keyHeld[s] = 1;
+            s.Press(s.ScreenRect.Center);
         }
         foreach (var s in _keyHeld.Keys.ToArray())
         {
@@ -63,6 +78,24 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
             _keyHeld.Remove(s);
             s.Release(s.CanPress);
         }
+    }
+
+    // One press acts on one control: the first control to take a key or button this frame keeps it.
+    private bool TakeKeyDown(InputState input, Selectable s)
+    {
+        if (TakeKey(input, s.Key) || TakeKey(input, s.AltKey)) return true;
+        return s.PadButton is { } pad && input.GetPadDown(pad) && _padsTaken.Add(pad);
+    }
+
+    private bool TakeKey(InputState input, KeyCode key)
+        => key != KeyCode.None && input.GetKeyDown(key) && _keysTaken.Add(key);
+
+    // A back press that no control took closes the top modal; only with none open does the scene get it.
+    private void RouteBack(InputState input)
+    {
+        bool back = (input.GetKeyDown(KeyCode.Escape) && !_keysTaken.Contains(KeyCode.Escape))
+            || (input.GetPadDown(GamepadButton.Back) && !_padsTaken.Contains(GamepadButton.Back));
+        BackPressed = back && !Modals.TakeBack();
     }
 
     /// <summary>Presses and releases a control as a click would (scripts, tests, the bot).</summary>

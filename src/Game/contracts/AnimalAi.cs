@@ -4,7 +4,7 @@ namespace Howlwood.Game;
 /// The animal AI as the game drives it: every hunted or hostile animal carries one. Switching it off freezes
 /// the animal; switching it on releases it. A weapon only delivers its blow (<see cref="TakeHit"/>); how the
 /// animal answers it is the AI's own. At its death it counts a hunted kill in
-/// <see cref="LevelHandler_.totalKilledAnimals"/>, hides its health bar and opens its carcass.
+/// <see cref="LevelHandler_.CountDeath"/>, hides its health bar and opens its carcass.
 /// </summary>
 public abstract class AnimalAi : Behaviour
 {

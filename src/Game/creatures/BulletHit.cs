@@ -2,11 +2,11 @@ namespace Howlwood.Game;
 
 /// <summary>
 /// What a lion's projectile does on contact: the first hunted animal whose body it touches takes
-/// <see cref="damage"/>, and the projectile is spent.
+/// <see cref="Damage"/>, and the projectile is spent.
 /// </summary>
 public class BulletHit : Behaviour
 {
-    public int damage = 10;
+    public int Damage = 10;
 
     private bool _spent;
 
@@ -16,7 +16,7 @@ public class BulletHit : Behaviour
         var ai = other.GetComponent<AnimalAi>();
         if (ai == null) return;
         _spent = true;
-        ai.ApplyDamage(damage);
+        ai.ApplyDamage(Damage);
         Destroy(GameObject);
     }
 }

@@ -13,19 +13,19 @@ public class FriendRejoin : Behaviour
     private const float ScreenMargin = 0.1f;
     private static readonly Vector3 BodyHeight = new(0, 0.8f, 0);
 
-    public My_NPC_Controller npc;
+    public My_NPC_Controller Npc;
 
     /// <summary>Farther than this from the player counts as lost.</summary>
-    public float farBehind = 30f;
+    public float FarBehind = 30f;
 
     /// <summary>Trying to follow for this long without getting anywhere counts as stuck.</summary>
-    public float stuckSeconds = 4f;
+    public float StuckSeconds = 4f;
 
-    /// <summary>Covering less than this in <see cref="stuckSeconds"/> counts as not getting anywhere.</summary>
-    public float stuckDistance = 1f;
+    /// <summary>Covering less than this in <see cref="StuckSeconds"/> counts as not getting anywhere.</summary>
+    public float StuckDistance = 1f;
 
     /// <summary>How far from the player the friend reappears: inside the pack's leash, beyond its walking range.</summary>
-    public float rejoinDistance = 6.5f;
+    public float RejoinDistance = 6.5f;
 
     private float _sinceCheck;
     private float _tryingFor;
@@ -39,29 +39,29 @@ public class FriendRejoin : Behaviour
         if (_sinceCheck < CheckEvery) return;
         float elapsed = _sinceCheck;
         _sinceCheck = 0;
-        if (npc == null || !npc.IsActiveAndEnabled || npc.agent == null || npc.player == null || My_NPC_Controller.isTargetAvailable)
+        if (Npc == null || !Npc.IsActiveAndEnabled || Npc.agent == null || Npc.player == null || My_NPC_Controller.isTargetAvailable)
         {
             ForgetProgress();
             return;
         }
-        float d = Vector3.Distance(npc.player.Transform.Position, Transform.Position);
+        float d = Vector3.Distance(Npc.player.Transform.Position, Transform.Position);
         bool stuck = TrackStuck(d, elapsed);
-        if (d <= farBehind && !stuck) return;
+        if (d <= FarBehind && !stuck) return;
 
         var view = Camera.Current;
         if (view != null && Seen(view, Transform.Position)) return;
-        if (HiddenSpotNear(npc.player.Transform.Position, view) is { } spot && npc.agent.Warp(spot)) ForgetProgress();
+        if (HiddenSpotNear(Npc.player.Transform.Position, view) is { } spot && Npc.agent.Warp(spot)) ForgetProgress();
     }
 
     private bool TrackStuck(float d, float elapsed)
     {
-        if (d <= FollowRange || Vector3.Distance(_anchor, Transform.Position) >= stuckDistance)
+        if (d <= FollowRange || Vector3.Distance(_anchor, Transform.Position) >= StuckDistance)
         {
             ForgetProgress();
             return false;
         }
         _tryingFor += elapsed;
-        return _tryingFor >= stuckSeconds;
+        return _tryingFor >= StuckSeconds;
     }
 
     private void ForgetProgress()
@@ -79,7 +79,7 @@ public class FriendRejoin : Behaviour
         {
             // 0, +45, −45, +90, … so the spots nearest the camera's side come first.
             float yaw = start + 45f * ((i + 1) / 2) * (i % 2 == 0 ? -1 : 1);
-            var candidate = player + Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, yaw, 0)) * rejoinDistance;
+            var candidate = player + Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, yaw, 0)) * RejoinDistance;
             if (!NavMesh.SamplePosition(candidate, out var ground, 2f)) continue;
             if (view == null || !Seen(view, ground)) return ground;
         }

@@ -35,7 +35,7 @@ public class CameraChange_OnClick : Behaviour
         if (soundController != null) soundController.ButtonClickPlay();
         cameraNo += index;
         int count = cameras?.Length ?? 0;
-        for (int i = 0; i < count; i++) Show(cameras[i], i == cameraNo - 1);
+        for (int i = 0; i < count; i++) SceneObject.Show(cameras[i], i == cameraNo - 1);
         if (cameraNo >= count) cameraNo = 0;
     }
 
@@ -44,24 +44,19 @@ public class CameraChange_OnClick : Behaviour
     private IEnumerator StartRaining()
     {
         if (soundController != null) soundController.RainSound();
-        Show(rainAffect, true);
-        Show(leafAffect, false);
+        SceneObject.Show(rainAffect, true);
+        SceneObject.Show(leafAffect, false);
         yield return new WaitForSeconds(SpellLength);
         if (soundController != null) soundController.StopSoundPlay();
-        Show(rainAffect, false);
-        Show(leafAffect, true);
+        SceneObject.Show(rainAffect, false);
+        SceneObject.Show(leafAffect, true);
         yield return new WaitForSeconds(SpellLength);
-        Show(leafAffect, false);
-        Show(rainAffect, false);
+        SceneObject.Show(leafAffect, false);
+        SceneObject.Show(rainAffect, false);
     }
 
     private void MusicChange()
     {
         if (soundController != null) soundController.InGamePlay();
-    }
-
-    private static void Show(GameObject target, bool on)
-    {
-        if (target != null) target.SetActive(on);
     }
 }

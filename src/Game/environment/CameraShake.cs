@@ -21,10 +21,10 @@ public class CameraShake : Behaviour
     {
         myTransform = Transform;
         initPos = myTransform.Position;
-        noiseBigX = new SmoothNoise(bigSpeed);
-        noiseBigY = new SmoothNoise(bigSpeed);
-        noiseSmallX = new SmoothNoise(smallSpeed);
-        noiseSmallY = new SmoothNoise(smallSpeed);
+        noiseBigX = new SmoothNoise(bigSpeed, Random);
+        noiseBigY = new SmoothNoise(bigSpeed, Random);
+        noiseSmallX = new SmoothNoise(smallSpeed, Random);
+        noiseSmallY = new SmoothNoise(smallSpeed, Random);
     }
 
     protected override void Update()

@@ -10,7 +10,7 @@ public class ChangePlayerMaterial : Behaviour
 
     protected override void Start()
     {
-        int selected = PlayerPrefs.GetInt("SelectedDragon", 0);
+        int selected = PlayerPrefs.GetInt(SaveKeys.SelectedDragon, 0);
         if (selected < 0 || selected > 3 || eagle_ == null) return;
         if (newMaterials == null || selected >= newMaterials.Length || newMaterials[selected] == null) return;
         var body = eagle_.GetComponent<MeshRenderer>() ?? eagle_.GetComponentInChildren<MeshRenderer>(true);

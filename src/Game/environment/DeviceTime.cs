@@ -5,8 +5,8 @@ public class DeviceTime : Behaviour
 {
     public ISkyClock sky;
 
-    /// <summary>Where the local date and time come from; the system clock unless a scene or test says otherwise.</summary>
-    public TimeProvider deviceClock = TimeProvider.System;
+    /// <summary>Where the local date and time come from; the application's clock unless a scene or test says otherwise.</summary>
+    public TimeProvider DeviceClock = Application.Clock;
 
     protected override void OnEnable()
     {
@@ -16,7 +16,7 @@ public class DeviceTime : Behaviour
             Enabled = false;
             return;
         }
-        var now = deviceClock.GetLocalNow();
+        var now = DeviceClock.GetLocalNow();
         sky.Year = now.Year;
         sky.Month = now.Month;
         sky.Day = now.Day;

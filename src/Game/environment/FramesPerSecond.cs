@@ -5,9 +5,9 @@ namespace Howlwood.Game;
 /// <summary>A frame-rate label in the top-left corner, measured over <see cref="updateInterval"/> seconds, with a shadow.</summary>
 public class FramesPerSecond : Behaviour
 {
-    private static readonly Color s_slow = Color.Red;
-    private static readonly Color s_middling = new(1f, 0.92156863f, 0.015686275f);
-    private static readonly Color s_fast = Color.Green;
+    private static readonly Color Slow = Color.Red;
+    private static readonly Color Middling = new(1f, 0.92156863f, 0.015686275f);
+    private static readonly Color Fast = Color.Green;
 
     public float updateInterval = 1f;
     public float seconds;
@@ -29,7 +29,7 @@ public class FramesPerSecond : Behaviour
         if (seconds < updateInterval) return;
         float f = frames / seconds;
         text = string.Format(CultureInfo.InvariantCulture, "{0:F2} FPS", f);
-        style_label.TextColor = f < 10f ? s_slow : f < 30f ? s_middling : s_fast;
+        style_label.TextColor = f < 10f ? Slow : f < 30f ? Middling : Fast;
         seconds = 0f;
         frames = 0f;
     }

@@ -6,9 +6,9 @@ public static class PerlinNoise
     // 2D gradient noise with unit gradients peaks at ±√½; this maps that span onto [0, 1].
     private const float ToUnit = 0.70710678f;
 
-    private static readonly byte[] s_lattice = Shuffled(1987);
+    private static readonly byte[] Lattice = Shuffled(1987);
 
-    private static readonly Vector2[] s_gradients = MakeGradients();
+    private static readonly Vector2[] Gradients = MakeGradients();
 
     public static float At(float x, float y)
     {
@@ -26,7 +26,7 @@ public static class PerlinNoise
 
     private static float Corner(int x, int y, float dx, float dy)
     {
-        var g = s_gradients[s_lattice[(s_lattice[x & 255] + y) & 255] & 7];
+        var g = Gradients[Lattice[(Lattice[x & 255] + y) & 255] & 7];
         return g.X * dx + g.Y * dy;
     }
 

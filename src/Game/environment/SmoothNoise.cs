@@ -6,21 +6,20 @@ namespace Howlwood.Game;
 /// </summary>
 public sealed class SmoothNoise
 {
-    public Vector2 p;
-    public float v;
+    public Vector2 Position;
+    public float Speed;
 
     /// <summary>Starts at a random point of the first noise cell, so two sources never move in step.</summary>
-    public SmoothNoise(float speed, Random random = null)
+    public SmoothNoise(float speed, Random random)
     {
-        random ??= Random.Shared;
-        p = new Vector2(random.NextSingle(), random.NextSingle());
-        v = speed;
+        Position = new Vector2(random.NextSingle(), random.NextSingle());
+        Speed = speed;
     }
 
     /// <summary>Moves on by <paramref name="frameTime"/> seconds and reads the noise there.</summary>
     public float Sample(float frameTime)
     {
-        p += Vector2.One * v * frameTime;
-        return 2f * PerlinNoise.At(p.X, p.Y) - 1f;
+        Position += Vector2.One * Speed * frameTime;
+        return 2f * PerlinNoise.At(Position.X, Position.Y) - 1f;
     }
 }

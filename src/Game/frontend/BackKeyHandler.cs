@@ -1,8 +1,8 @@
 namespace Howlwood.Game;
 
 /// <summary>
-/// What the back key does in a scene. It reads the key itself rather than through a control,
-/// so it works whatever panel is showing and at any time scale.
+/// What the back key (Escape, the gamepad's Back) does in a scene, at any time scale. An open panel, popup or
+/// advert takes the press first and closes; the scene's action runs only when nothing is open.
 /// </summary>
 public abstract class BackKeyHandler : Behaviour
 {
@@ -18,9 +18,9 @@ public abstract class BackKeyHandler : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) OnBack();
+        if (EngineHost.Current.Ui.BackPressed) OnBack();
     }
 
-    /// <summary>Runs once each time the back key goes down.</summary>
+    /// <summary>Runs once each time the back key goes down with nothing open.</summary>
     protected abstract void OnBack();
 }

@@ -5,10 +5,10 @@ public class KeltoInGameLoading : Behaviour
 {
     protected override void Start()
     {
-        string next = PlayerPrefs.GetString(KeltoApplication.SceneToLoadKey);
+        string next = PlayerPrefs.GetString(SaveKeys.SceneToLoad);
         if (next.Length == 0)
         {
-            Debug.LogWarning($"Nothing to load: no scene was asked for under \"{KeltoApplication.SceneToLoadKey}\".");
+            Debug.LogWarning($"Nothing to load: no scene was asked for under \"{SaveKeys.SceneToLoad}\".");
             return;
         }
         SceneManager.LoadScene(next);

@@ -30,7 +30,7 @@ public class SettingsPopUp : Behaviour
     {
         bool soundOn = Constant.IsSoundOn();
         Debug.Log("sound == " + (soundOn ? "True" : "False"));
-        PlayerPrefs.SetInt("IsSoundOn", soundOn ? 1 : 0);
+        PlayerPrefs.SetInt(SaveKeys.IsSoundOn, soundOn ? 1 : 0);
         soundController?.ButtonClickPlay();
         UI_Update();
     }
@@ -42,12 +42,12 @@ public class SettingsPopUp : Behaviour
         Debug.Log("Music == " + (musicOn ? "True" : "False"));
         if (musicOn)
         {
-            PlayerPrefs.SetInt("IsMusicOn", 1);
+            PlayerPrefs.SetInt(SaveKeys.IsMusicOn, 1);
             soundController?.audioLoop?.Stop();
         }
         else
         {
-            PlayerPrefs.SetInt("IsMusicOn", 0);
+            PlayerPrefs.SetInt(SaveKeys.IsMusicOn, 0);
             soundController?.MenuMusicPlay();
         }
         UI_Update();

@@ -9,7 +9,7 @@ public class ShareAndRate : Behaviour
     public string body;
 
     /// <summary>The share sheet the scene provides; without one, sharing does nothing.</summary>
-    public IShareSheet shareSheet;
+    public IShareSheet ShareSheet;
 
     protected override void Start() => subject = KeltoSettings.getNAME();
 
@@ -26,6 +26,6 @@ public class ShareAndRate : Behaviour
     private IEnumerator ShareText()
     {
         yield return new WaitForEndOfFrame();
-        shareSheet?.Share("Share Via", subject, body);
+        ShareSheet?.Share("Share Via", subject, body);
     }
 }

@@ -11,7 +11,7 @@ public sealed class StoreLinks
 {
     private const string ResourceName = "Store Links.json";
 
-    private static readonly JsonSerializerOptions s_options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
     private static StoreLinks s_instance;
 
     public string RateLink = "";
@@ -29,7 +29,7 @@ public sealed class StoreLinks
         if (stream == null) return new StoreLinks();
         try
         {
-            return JsonSerializer.Deserialize<StoreLinks>(stream, s_options) ?? new StoreLinks();
+            return JsonSerializer.Deserialize<StoreLinks>(stream, Options) ?? new StoreLinks();
         }
         catch (JsonException e)
         {

@@ -10,7 +10,7 @@ public partial class UI_Controller
 
     private sealed record PopUpEntry(Func<UI_Controller, GameObject> Panel, bool Opens, Action<UI_Controller> Then = null);
 
-    private static readonly Dictionary<string, PopUpEntry> s_popUps = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, PopUpEntry> PopUps = new(StringComparer.Ordinal)
     {
         ["Levels"] = new(u => u.levelSelection_Panel, true),
         ["Setting"] = new(u => u.settingPanel, true),
@@ -29,7 +29,7 @@ public partial class UI_Controller
     /// <summary>Slides the named popup in ("Levels", "Setting", "Exit", "PlayerSelection") or out (the same names with " Exit", or "Exit Off").</summary>
     public void EnablePopUp(string PopUp)
     {
-        if (!s_popUps.TryGetValue(PopUp, out var popUp)) return;
+        if (!PopUps.TryGetValue(PopUp, out var popUp)) return;
         if (popUp.Opens) Open(popUp);
         else StartCoroutine(Close(popUp));
     }
@@ -37,7 +37,7 @@ public partial class UI_Controller
     private void Open(PopUpEntry popUp)
     {
         var panel = popUp.Panel(this);
-        Show(panel, true);
+        SceneObject.Show(panel, true);
         SlideOf(panel)?.PlayForward();
         Click();
         popUp.Then?.Invoke(this);
@@ -49,7 +49,7 @@ public partial class UI_Controller
         var slide = SlideOf(panel);
         slide?.PlayReverse();
         yield return new WaitForSeconds(SlideOutSeconds);
-        Show(panel, false);
+        SceneObject.Show(panel, false);
         if (slide != null) slide.Enabled = true;
         Click();
         popUp.Then?.Invoke(this);

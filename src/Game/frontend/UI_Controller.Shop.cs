@@ -3,18 +3,14 @@ namespace Howlwood.Game;
 // The wolf shop: wolf 1 is owned from the start, wolves 2 to 4 are bought with stars and then selectable.
 public partial class UI_Controller
 {
-    private const string StarsKey = "TotalStars";
-
-    private static (int Price, string Key)? Offer(int wolf) => wolf switch
+    /// <summary>The stars wolf <paramref name="wolf"/> costs, or null for the wolf owned from the start; the shop's captions show it.</summary>
+    public static int? WolfPrice(int wolf) => wolf switch
     {
-        2 => (6000, "Player_2"),
-        3 => (7000, "Player_3"),
-        4 => (10000, "Player_4"),
+        2 => 6000,
+        3 => 7000,
+        4 => 10000,
         _ => null,
     };
-
-    /// <summary>The stars wolf <paramref name="wolf"/> costs, or null for the wolf owned from the start; the shop's captions show it.</summary>
-    public static int? WolfPrice(int wolf) => Offer(wolf)?.Price;
 
     // The shop's information line only informs: a purchase tests the star balance alone.
     private static string Information(int wolf) => wolf switch
@@ -37,7 +33,7 @@ public partial class UI_Controller
     public void SelectedPlayer(int index)
     {
         Click();
-        PlayerPrefs.SetInt("SelectedDragon", index - 1);
+        PlayerPrefs.SetInt(SaveKeys.SelectedDragon, index - 1);
         DressShopModel(index - 1);
         SetInteractable(playerExitBtn, true);
     }
@@ -51,19 +47,19 @@ public partial class UI_Controller
     public void PurchasePlayer(int purchaseNo)
     {
         Click();
-        if (Offer(purchaseNo) is { } offer)
+        if (WolfPrice(purchaseNo) is { } price)
         {
-            if (Constant.GetTotalStars() < offer.Price)
+            if (Constant.GetTotalStars() < price)
             {
                 NotEnoughcashPanel();
             }
             else
             {
                 // Spent straight from the store, without the save that earning stars forces.
-                int balance = PlayerPrefs.GetInt(StarsKey) - offer.Price;
-                PlayerPrefs.SetInt(StarsKey, balance);
+                int balance = PlayerPrefs.GetInt(SaveKeys.TotalStars) - price;
+                PlayerPrefs.SetInt(SaveKeys.TotalStars, balance);
                 SetText(totalScoreText, balance.ToString());
-                PlayerPrefs.SetInt(offer.Key, 1);
+                PlayerPrefs.SetInt(SaveKeys.BoughtWolf(purchaseNo), 1);
                 DisablePurchaseBtn();
             }
         }
@@ -74,7 +70,7 @@ public partial class UI_Controller
     public void DisablePurchaseBtn()
     {
         for (int wolf = 2; wolf <= 4; wolf++)
-            if (PlayerPrefs.GetInt(Offer(wolf).Value.Key) == 1) MarkOwned(wolf);
+            if (PlayerPrefs.GetInt(SaveKeys.BoughtWolf(wolf)) == 1) MarkOwned(wolf);
     }
 
     // A wolf's select button is the parent of its purchase button.

@@ -6,8 +6,6 @@ namespace Howlwood.Game;
 /// </summary>
 public partial class UI_Controller : Behaviour
 {
-    private const string LevelsKey = "TotalLevelsUnlock";
-
     // Free mode opens once three levels are done, that is once the fourth is unlocked.
     private const int FreeModeLevel = 4;
 
@@ -38,9 +36,9 @@ public partial class UI_Controller : Behaviour
         lvlContrlr = levelSelection_Panel != null
             ? levelSelection_Panel.GetComponentInChildren<LevelController>(includeInactive: true)
             : FindObjectOfType<LevelController>();
-        PlayerPrefs.SetInt("FreeMood", 0);
-        int unlocked = PlayerPrefs.GetInt(LevelsKey);
-        if (unlocked >= FreeModeLevel) Show(freeMoodUnlockBtn, false);
+        PlayerPrefs.SetInt(SaveKeys.FreeMood, 0);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock);
+        if (unlocked >= FreeModeLevel) SceneObject.Show(freeMoodUnlockBtn, false);
         SetInteractable(rateUsBtn, unlocked > 1);
         SetText(totalScoreText, Constant.GetTotalStars().ToString());
         soundController = FindObjectOfType<SoundController>();
@@ -57,55 +55,55 @@ public partial class UI_Controller : Behaviour
     public void MainMenuPanel()
     {
         Click();
-        Show(mainMenuPanel, true);
+        SceneObject.Show(mainMenuPanel, true);
     }
 
     public void MainMenuPanel_Off()
     {
         Click();
-        Show(mainMenuPanel, false);
+        SceneObject.Show(mainMenuPanel, false);
     }
 
     public void LevelSelection_Panel()
     {
         Click();
-        Show(levelSelection_Panel, true);
+        SceneObject.Show(levelSelection_Panel, true);
         MainMenuPanel_Off();
     }
 
     public void LevelSelection_Panel_Off()
     {
         Click();
-        Show(levelSelection_Panel, false);
+        SceneObject.Show(levelSelection_Panel, false);
         MainMenuPanel();
     }
 
     public void PlayerBuy_Panel()
     {
         Click();
-        Show(playerBuy_Panel, true);
-        Show(levelSelection_Panel, false);
+        SceneObject.Show(playerBuy_Panel, true);
+        SceneObject.Show(levelSelection_Panel, false);
         MainMenuPanel_Off();
     }
 
     public void PlayerBuy_Panel_Off()
     {
         Click();
-        Show(playerBuy_Panel, false);
+        SceneObject.Show(playerBuy_Panel, false);
         MainMenuPanel();
     }
 
     public void Exit_Panel()
     {
         Click();
-        Show(exit_Panel, true);
+        SceneObject.Show(exit_Panel, true);
         MainMenuPanel_Off();
     }
 
     public void Exit_Panel_Off()
     {
         Click();
-        Show(exit_Panel, false);
+        SceneObject.Show(exit_Panel, false);
         MainMenuPanel();
     }
 
@@ -113,46 +111,46 @@ public partial class UI_Controller : Behaviour
     public void Setting_Panel()
     {
         Click();
-        Show(settingPanel, true);
+        SceneObject.Show(settingPanel, true);
     }
 
     public void Setting_Panel_Off()
     {
         Click();
-        Show(settingPanel, false);
+        SceneObject.Show(settingPanel, false);
         MainMenuPanel();
     }
 
     public void NotEnoughcashPanel()
     {
         Click();
-        Show(notEnoughCash, true);
+        SceneObject.Show(notEnoughCash, true);
     }
 
     public void NotEnoughcashPanel_Off()
     {
         Click();
-        Show(notEnoughCash, false);
+        SceneObject.Show(notEnoughCash, false);
     }
 
-    public void freeMoodPAnelEnable() => Show(freeMoodUnlockPanel, true);
+    public void freeMoodPAnelEnable() => SceneObject.Show(freeMoodUnlockPanel, true);
 
-    public void freeMoodPAnelDisable() => Show(freeMoodUnlockPanel, false);
+    public void freeMoodPAnelDisable() => SceneObject.Show(freeMoodUnlockPanel, false);
 
-    public void ResetGAmePanel() => Show(resetGamePanel, true);
+    public void ResetGAmePanel() => SceneObject.Show(resetGamePanel, true);
 
-    public void ResetGAmePanel_Off() => Show(resetGamePanel, false);
+    public void ResetGAmePanel_Off() => SceneObject.Show(resetGamePanel, false);
 
     public void ClickedWeapon(int weapon)
     {
         Click();
-        Show(playerBuy_Panel, false);
+        SceneObject.Show(playerBuy_Panel, false);
     }
 
     /// <summary>Starts free mode; the unlock button in front of it is what keeps it closed before then.</summary>
     public void FreeMode()
     {
-        PlayerPrefs.SetInt("FreeMood", 1);
+        PlayerPrefs.SetInt(SaveKeys.FreeMood, 1);
         if (lvlContrlr != null) lvlContrlr.ForFreeModeLoading();
     }
 
@@ -170,13 +168,11 @@ public partial class UI_Controller : Behaviour
         Application.Quit();
     }
 
-    /// <summary>Pays <see cref="rewardedCoins"/> stars. Both balance labels follow, so neither shows a balance the player no longer has.</summary>
+    /// <summary>Pays <see cref="rewardedCoins"/> stars and shows the balance on <see cref="totalRewardTxt"/>; the shop's label keeps its number until it is next written.</summary>
     public void reward()
     {
         Constant.SetTotalStars(rewardedCoins);
-        string balance = Constant.GetTotalStars().ToString();
-        SetText(totalRewardTxt, balance);
-        SetText(totalScoreText, balance);
+        SetText(totalRewardTxt, Constant.GetTotalStars().ToString());
     }
 
     // Controls that have no action yet.
@@ -199,11 +195,6 @@ public partial class UI_Controller : Behaviour
     private void Click()
     {
         if (soundController != null) soundController.ButtonClickPlay();
-    }
-
-    private static void Show(GameObject panel, bool shown)
-    {
-        if (panel != null) panel.SetActive(shown);
     }
 
     private static void SetInteractable(GameObject holder, bool interactable)

@@ -37,7 +37,7 @@ public class CutSceneCompleteHandler : Behaviour
         var containers = lvlManager != null ? lvlManager.cutScenes_PArent : null;
         if (containers != null && slot < containers.Length && containers[slot] != null) containers[slot].SetActive(false);
         var group = lvlHandler != null ? enemies(lvlHandler) : null;
-        if (group != null) group.SetActive(true);
+        SceneObject.Show(group, true);
         yield return new WaitForSeconds(0.5f);
         if (lvlHandler != null) lvlHandler.DisableAllAnimalsScript();
         yield return new WaitForSeconds(1f);

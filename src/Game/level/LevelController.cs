@@ -7,8 +7,6 @@ namespace Howlwood.Game;
 /// </summary>
 public class LevelController : Behaviour
 {
-    private const string LevelsKey = "TotalLevelsUnlock";
-
     public GameObject Loading_img;
     public Button[] levelsList = [];
     public static int SelectedLevel;
@@ -24,8 +22,8 @@ public class LevelController : Behaviour
     // Runs each time the panel opens, so a level unlocked since the last visit shows at once.
     protected override void OnEnable()
     {
-        if (!PlayerPrefs.HasKey(LevelsKey)) PlayerPrefs.SetInt(LevelsKey, 1);
-        int unlocked = PlayerPrefs.GetInt(LevelsKey);
+        if (!PlayerPrefs.HasKey(SaveKeys.TotalLevelsUnlock)) PlayerPrefs.SetInt(SaveKeys.TotalLevelsUnlock, 1);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock);
         for (int level = 1; level <= unlocked && level <= levelsList.Length; level++)
             OpenLevelButton(levelsList[level - 1], level);
     }
@@ -49,7 +47,7 @@ public class LevelController : Behaviour
         {
             SetText(TextIndicator, "Done");
         }
-        if (TextLoading != null) TextLoading.SetActive(true);
+        SceneObject.Show(TextLoading, true);
         var bar = loadingBar != null ? loadingBar.GetComponent<Image>() : null;
         if (bar != null) bar.FillAmount = currentAmount / 100;
     }
@@ -59,7 +57,7 @@ public class LevelController : Behaviour
         Time.TimeScale = 1;
         if (soundController != null) soundController.ButtonClickPlay();
         SelectedLevel = levelNum;
-        PlayerPrefs.SetInt("LevelNo", levelNum);
+        PlayerPrefs.SetInt(SaveKeys.LevelNo, levelNum);
         GamePlayWait();
     }
 
@@ -70,7 +68,7 @@ public class LevelController : Behaviour
 
     private void LoadBehindBar(string scene)
     {
-        if (Loading_img != null) Loading_img.SetActive(true);
+        SceneObject.Show(Loading_img, true);
         canLoadBar = true;
         async = SceneManager.LoadSceneAsync(scene);
         if (GoogleAllAds.Instance != null) GoogleAllAds.Instance.InterstitialAdPlz();
@@ -81,7 +79,7 @@ public class LevelController : Behaviour
         if (button == null) return;
         button.Interactable = true;
         SetText(button.Transform.Find("Text")?.GameObject, level.ToString());
-        int stars = PlayerPrefs.GetInt(level + "_Star_");
+        int stars = PlayerPrefs.GetInt(SaveKeys.LevelStars(level));
         for (int star = 1; star <= stars; star++)
         {
             var image = button.Transform.Find("Star" + star)?.GetComponent<Image>();

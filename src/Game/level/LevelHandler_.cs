@@ -8,10 +8,10 @@ public class LevelHandler_ : Behaviour
 {
     private const string HomeObjective = "Good Job! Now Pick Up The Animal And Take Him To The Home";
 
-    /// <summary>Hunted animals killed in this play of the level; the animal AI raises it.</summary>
+    /// <summary>Hunted animals killed in this play of the level; raised through <see cref="CountDeath"/>.</summary>
     public static int totalKilledAnimals;
 
-    /// <summary>Animals eaten in this play of the level; feeding raises it.</summary>
+    /// <summary>Animals eaten in this play of the level; raised through <see cref="CountMeal"/>.</summary>
     public static int totalEatedAnimals;
 
     /// <summary>The on-screen controls panel (joystick and action buttons).</summary>
@@ -21,7 +21,7 @@ public class LevelHandler_ : Behaviour
     public GameObject player_;
 
     /// <summary>The wolf's movement component on <see cref="player_"/>, switched off with the controls.</summary>
-    public Behaviour playerMovement;
+    public Behaviour PlayerMovement;
 
     public GameObject waterSoundEnable;
     public GameObject walkSoundEnable;
@@ -35,9 +35,9 @@ public class LevelHandler_ : Behaviour
     public GameObject enableCompletePoint_home_For_1;
     public GameObject waterObj;
 
-    /// <summary>Level 1's friend wolf; its pack controller <see cref="frined_1_Controller"/> waits for the first goal.</summary>
+    /// <summary>Level 1's friend wolf; its pack controller <see cref="FriendController"/> waits for the first goal.</summary>
     public GameObject frined_1;
-    public Behaviour frined_1_Controller;
+    public Behaviour FriendController;
 
     public GameObject[] totalEnemiesToEnable_In_3 = [];
     public GameObject enbleEnemies_Parent_For_3;
@@ -61,12 +61,24 @@ public class LevelHandler_ : Behaviour
         isGameComplete = true;
     }
 
+    /// <summary>
+    /// Called by an animal's AI as it dies: a hunted animal (tagged "Respawn", <see cref="EnemyHealth.EnemyNum"/> 1)
+    /// counts as a kill, any other death does not.
+    /// </summary>
+    public static void CountDeath(GameObject animal, EnemyHealth record)
+    {
+        if (animal.CompareTag("Respawn") && record != null && record.EnemyNum == 1) totalKilledAnimals++;
+    }
+
+    /// <summary>Called by feeding when the wolf finishes eating an animal.</summary>
+    public static void CountMeal() => totalEatedAnimals++;
+
     protected override void Update() => GameCompleteCheck_Func();
 
     // Free mode has no story goal, whichever story level was played last.
     public void GameCompleteCheck_Func()
     {
-        if (!isGameComplete || _freeMode || LevelGoal.For(LevelController.SelectedLevel) is not { } goal) return;
+        if (!isGameComplete || _freeMode || StoryLevel.For(LevelController.SelectedLevel)?.Goal is not { } goal) return;
         // Reached or passed: two animals dying in one frame must not step over the target for good.
         if (goal.Progress < goal.Target) return;
         if (LevelController.SelectedLevel == 1) ShowWayHome();
@@ -85,8 +97,8 @@ public class LevelHandler_ : Behaviour
             pause.MyObjective();
             pause.ObjectiveText(HomeObjective);
         }
-        if (frined_1_Controller != null) frined_1_Controller.Enabled = true;
-        if (enableCompletePoint_home_For_1 != null) enableCompletePoint_home_For_1.SetActive(true);
+        if (FriendController != null) FriendController.Enabled = true;
+        SceneObject.Show(enableCompletePoint_home_For_1, true);
         isGameComplete = false;
     }
 
@@ -123,7 +135,7 @@ public class LevelHandler_ : Behaviour
 
     private void SetPlayerControlls(bool on)
     {
-        if (playerControlls != null) playerControlls.SetActive(on);
-        if (playerMovement != null) playerMovement.Enabled = on;
+        SceneObject.Show(playerControlls, on);
+        if (PlayerMovement != null) PlayerMovement.Enabled = on;
     }
 }

@@ -31,9 +31,6 @@ public class LevelManager : Behaviour
 
     public LevelHandler_ lvlHandler;
 
-    // Friend wolves switched on per level (index = level − 1); null leaves them as the scene has them.
-    private static readonly int?[] s_friendsByLevel = [null, 1, 1, 2, 2, 3, 3, 4, 0, 4];
-
     protected override void Awake()
     {
         curLevel = LevelController.SelectedLevel - 1;
@@ -58,10 +55,11 @@ public class LevelManager : Behaviour
             SceneManager.LoadScene(MainMenuScene);
             return;
         }
+        var row = StoryLevel.For(level);
         PlaceLevel();
         // After the container wakes: its animals are found only once they are active.
-        if (level % 2 == 0) ShowAnimalsOnMinimap();
-        SetFriends(level);
+        if (row.MarksAnimals) ShowAnimalsOnMinimap();
+        SetFriends(row.Friends);
     }
 
     private static void ShowAnimalsOnMinimap()
@@ -71,7 +69,7 @@ public class LevelManager : Behaviour
             var marker = animal.GetComponent<MinimapMarker>();
             if (marker == null) continue;
             marker.Enabled = true;
-            marker.isActive = true;
+            marker.IsActive = true;
         }
     }
 
@@ -86,9 +84,9 @@ public class LevelManager : Behaviour
         At(LevelList, curLevel)?.SetActive(true);
     }
 
-    private void SetFriends(int level)
+    private void SetFriends(int? friends)
     {
-        if (s_friendsByLevel[level - 1] is not { } count) return;
+        if (friends is not { } count) return;
         for (int i = 0; i < totalWolfFriends.Length; i++)
         {
             // Level 9 sends the wolf alone: every friend goes, whatever the scene had.
@@ -100,15 +98,7 @@ public class LevelManager : Behaviour
     private IEnumerator OpeningSequence()
     {
         yield return new WaitForSeconds(1f);
-        (int slot, float wait) = LevelController.SelectedLevel switch
-        {
-            3 => (1, 1f),
-            5 => (2, 0.5f),
-            7 => (3, 0.5f),
-            9 => (4, 0.5f),
-            _ => (-1, 0f),
-        };
-        if (slot < 0) yield break;
+        if (StoryLevel.For(LevelController.SelectedLevel) is not { CutsceneSlot: { } slot, OpeningWait: { } wait }) yield break;
         FindLevelHandler();
         if (lvlHandler != null) lvlHandler.DisablePlayer_Controlls();
         At(cutScenes_PArent, slot)?.SetActive(true);

@@ -9,14 +9,14 @@ namespace Howlwood.Game;
 /// </summary>
 public class LevelProgressCounters : Behaviour
 {
-    public Text killTxt;
+    public Text KillTxt;
     public Text eatTxt;
 
     /// <summary>The tracker's heading: the level's name.</summary>
-    public Text trackerTitleTxt;
+    public Text TrackerTitleTxt;
 
     /// <summary>The tracker's line: the goal's progress in words.</summary>
-    public Text trackerTxt;
+    public Text TrackerTxt;
 
     private LevelGoal? _goal;
     private int _level;
@@ -26,8 +26,8 @@ public class LevelProgressCounters : Behaviour
     {
         bool free = StoryLevel.IsFreeMode;
         _level = free ? 0 : LevelController.SelectedLevel;
-        _goal = free ? null : LevelGoal.For(_level);
-        if (trackerTitleTxt != null) trackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
+        _goal = free ? null : StoryLevel.For(_level)?.Goal;
+        if (TrackerTitleTxt != null) TrackerTitleTxt.Value = free ? "Free Mode" : Invariant($"Level {_level}");
     }
 
     // Late, so a count raised anywhere in the frame shows in that frame; written only when it changes.
@@ -36,16 +36,16 @@ public class LevelProgressCounters : Behaviour
         var now = (LevelHandler_.totalKilledAnimals, LevelHandler_.totalEatedAnimals, Stage());
         if (now == _shown) return;
         _shown = now;
-        if (killTxt != null) killTxt.Value = Count(now.Item1, _goal is { CountsMeals: false });
+        if (KillTxt != null) KillTxt.Value = Count(now.Item1, _goal is { CountsMeals: false });
         if (eatTxt != null) eatTxt.Value = Count(now.Item2, _goal is { CountsMeals: true });
-        if (trackerTxt != null) trackerTxt.Value = Tracker(now.Item1, now.Item2, now.Item3);
+        if (TrackerTxt != null) TrackerTxt.Value = Tracker(now.Item1, now.Item2, now.Item3);
     }
 
     // Level 1 is played in three steps: drink, kill, carry the kill home.
     private int Stage()
     {
         if (_level != 1) return 0;
-        if (PlayerPrefs.GetInt("Water_For_Lvl_1", 0) == 0) return 0;
+        if (PlayerPrefs.GetInt(SaveKeys.Level1Water, 0) == 0) return 0;
         return LevelHandler_.isGameComplete ? 1 : 2;
     }
 

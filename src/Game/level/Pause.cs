@@ -4,45 +4,27 @@ using System.Globalization;
 namespace Howlwood.Game;
 
 /// <summary>
-/// The gameplay HUD: the objective, pause, hurt flash, game over and level complete (with the star reward and
-/// the next level's unlock), the rate prompt, the quality buttons, the action buttons that unlock with progress,
-/// and the buttons that leave the level. Every panel freezes or slows the game through the time scale.
+/// The gameplay HUD: the objective, pause, hurt flash, game over and level complete (whose reward and unlock
+/// <see cref="LevelCompletion"/> pays), the rate prompt, the quality buttons, the action buttons that unlock with
+/// progress, and the buttons that leave the level. Every panel freezes or slows the game through the time scale.
 /// </summary>
 public class Pause : Behaviour
 {
-    private const string LevelsKey = "TotalLevelsUnlock";
     private const string GamePlayScene = "GamePlay";
     private const string FreeModeScene = "GamePlay_FreeMood";
     private const string MainMenuScene = "MainMenu";
-    private const string FreeModeObjective = "Find And Kill All Animals In The Jungle";
-    private const int LevelReward = 2000;
 
     // The web page of the application on the store, completed with the application's own identifier.
     private const string StorePage = "https://play.google.com/store/apps/details?id=";
 
-    // Index = level − 1; the cutscene levels get their objective when their cutscene ends.
-    private static readonly string[] s_objectives =
-    [
-        "Find And Drink The Water",
-        "Go With Your Friend, Kill Any 3 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 5 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 6 Animals And Eat Them",
-        null,
-        "Go With Your Friends, Kill Any 7 Animals And Eat Them",
-        null,
-        "Enjoy The Real Fun Of The Wolf..! ;) ",
-    ];
-
-    private static readonly string[] s_lockedMessages =
+    private static readonly string[] LockedMessages =
     [
         "You will need to Use this in Level No.3",
         "You will need to Use this in Level No.5",
     ];
 
     // The engine's quality level behind each quality button.
-    private static readonly int[] s_qualityLevels = [2, 3, 5];
+    private static readonly int[] QualityLevels = [2, 3, 5];
 
     public GameObject gameOver;
     public GameObject gameComplete;
@@ -74,7 +56,7 @@ public class Pause : Behaviour
         if (soundController != null)
         {
             soundController.StopMusicPlay();
-            if (LevelController.SelectedLevel != 2) soundController.InGamePlay();
+            if (StoryLevel.For(LevelController.SelectedLevel)?.PlaysMusic ?? true) soundController.InGamePlay();
         }
         EnableFireBtnsPerLevel();
         // Every level starts on the low setting; the choice is not kept.
@@ -82,15 +64,15 @@ public class Pause : Behaviour
         if (StoryLevel.IsFreeMode)
         {
             // Free mode shows only its own objective, whichever story level was played last.
-            ObjectiveText(FreeModeObjective);
+            ObjectiveText(StoryLevel.FreeMode.Objective);
             MyObjective();
             return;
         }
-        int level = LevelController.SelectedLevel;
         // A level that does not exist is left for the menu at once; freezing the game here would freeze the menu.
-        if (!StoryLevel.Exists(level) || level is 3 or 5 or 7 or 9) return;
+        // The cutscene levels get their objective when their cutscene ends.
+        if (StoryLevel.For(LevelController.SelectedLevel)?.Objective is not { } objective) return;
         MyObjective();
-        ObjectiveText(s_objectives[level - 1]);
+        ObjectiveText(objective);
     }
 
     // The panels freeze the level, not the game: however the level is left (the back key too), time runs again.
@@ -98,7 +80,7 @@ public class Pause : Behaviour
 
     public void MyObjective()
     {
-        SetActive(objectivePanel, true);
+        SceneObject.Show(objectivePanel, true);
         Time.TimeScale = 0f;
     }
 
@@ -109,7 +91,7 @@ public class Pause : Behaviour
 
     public void MyObjective_Off()
     {
-        SetActive(objectivePanel, false);
+        SceneObject.Show(objectivePanel, false);
         Time.TimeScale = 1f;
     }
 
@@ -118,7 +100,7 @@ public class Pause : Behaviour
         Click();
         // A hundredth of the speed, not a stop: the world keeps breathing behind the panel.
         Time.TimeScale = 0.01f;
-        SetActive(pausePanel, true);
+        SceneObject.Show(pausePanel, true);
         RequestInterstitial();
     }
 
@@ -126,7 +108,7 @@ public class Pause : Behaviour
     {
         Click();
         Time.TimeScale = 1f;
-        SetActive(pausePanel, false);
+        SceneObject.Show(pausePanel, false);
     }
 
     public void Home()
@@ -156,7 +138,7 @@ public class Pause : Behaviour
     {
         Click();
         Time.TimeScale = 1f;
-        LevelController.SelectedLevel = PlayerPrefs.GetInt("PrevLevel", 0);
+        LevelController.SelectedLevel = PlayerPrefs.GetInt(SaveKeys.PrevLevel, 0);
         SceneManager.LoadScene(GamePlayScene);
         RequestInterstitial();
     }
@@ -169,11 +151,11 @@ public class Pause : Behaviour
     {
         Click();
         int s = LevelController.SelectedLevel;
-        int u = PlayerPrefs.GetInt(LevelsKey, 0);
+        int u = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         int n = s < u ? s + 1 : s;
         int c = n <= StoryLevel.Last ? n : 1;
         if (s < u || n > StoryLevel.Last) LevelController.SelectedLevel = c;
-        PlayerPrefs.SetInt("LevelNo", c);
+        PlayerPrefs.SetInt(SaveKeys.LevelNo, c);
         SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
         RequestInterstitial();
         Time.TimeScale = 1f;
@@ -183,9 +165,9 @@ public class Pause : Behaviour
 
     private IEnumerator BloodSplash()
     {
-        SetActive(bloodSplashImage, true);
+        SceneObject.Show(bloodSplashImage, true);
         yield return new WaitForSeconds(0.2f);
-        SetActive(bloodSplashImage, false);
+        SceneObject.Show(bloodSplashImage, false);
     }
 
     public void GameOver()
@@ -197,7 +179,7 @@ public class Pause : Behaviour
     private IEnumerator GameOverFunc()
     {
         yield return new WaitForSeconds(1f);
-        SetActive(gameOver, true);
+        SceneObject.Show(gameOver, true);
         if (soundController != null) soundController.GameOverSound();
         Time.TimeScale = 0f;
     }
@@ -207,28 +189,17 @@ public class Pause : Behaviour
     private IEnumerator GameCompleteFunc()
     {
         yield return new WaitForSeconds(4f);
-        scoreCounterForPreEnemies(LevelReward);
-        SetActive(gameComplete, true);
-        int level = LevelController.SelectedLevel;
-        PlayerPrefs.SetInt("PrevLevel", level);
-        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
-        // Only completing the newest open level unlocks one more; a replay unlocks nothing.
-        if (unlocked == level)
-        {
-            LevelController.SelectedLevel = unlocked + 1;
-            if (unlocked + 1 <= StoryLevel.Last) PlayerPrefs.SetInt(LevelsKey, unlocked + 1);
-        }
+        // Once per load: a second start (a second delivery home, the rate prompt's "Later") pays and shows nothing.
+        if (!LevelCompletion.CompleteLevel(LevelController.SelectedLevel)) yield break;
+        StartCoroutine(CountUpBalance());
+        SceneObject.Show(gameComplete, true);
         if (soundController != null) soundController.GameComplete();
         Time.TimeScale = 0f;
     }
 
-    /// <summary>Pays <paramref name="rewardScore"/> stars and counts the new balance up on the star counter.</summary>
-    public void scoreCounterForPreEnemies(int rewardScore) => StartCoroutine(scoreCounter_(rewardScore));
-
     // On real time: the level-complete panel freezes game time in the same frame.
-    private IEnumerator scoreCounter_(int reward)
+    private IEnumerator CountUpBalance()
     {
-        Constant.SetTotalStars(reward);
         int balance = Constant.GetTotalStars();
         for (int value = balance - 10; value <= balance; value++)
         {
@@ -238,23 +209,28 @@ public class Pause : Behaviour
         }
     }
 
-    public void RateUsPanel() => SetActive(rateUsPanel, true);
+    public void RateUsPanel() => SceneObject.Show(rateUsPanel, true);
 
     public void RateUsPanel_Off()
     {
-        SetActive(rateUsPanel, false);
+        SceneObject.Show(rateUsPanel, false);
         StartCoroutine(GameCompleteFunc());
     }
 
-    /// <summary>Opens the game's page on the store's web site: the desktop has no store application.</summary>
+    /// <summary>
+    /// Opens the game's page on the store's web site: the desktop has no store application. The level runs again
+    /// unless a results panel is still showing: a level already won or lost must not go on behind it.
+    /// </summary>
     public void GoTorateUS_OnComplete()
     {
-        PlayerPrefs.SetInt("RateUs_", 1);
-        SetActive(rateUsPanel, false);
+        PlayerPrefs.SetInt(SaveKeys.RateUs, 1);
+        SceneObject.Show(rateUsPanel, false);
         Application.OpenURL(StorePage + Uri.EscapeDataString(KeltoSettings.getANDROID_PACKAGE()));
         Click();
-        Time.TimeScale = 1f;
+        if (!IsShown(gameComplete) && !IsShown(gameOver)) Time.TimeScale = 1f;
     }
+
+    private static bool IsShown(GameObject go) => go != null && go.ActiveSelf;
 
     /// <summary>Shows button <paramref name="index"/> as chosen and sets its quality level; another index only changes the looks.</summary>
     public void QualityChangeClick(int index)
@@ -264,14 +240,14 @@ public class Pause : Behaviour
             var image = qualityChange[i] != null ? qualityChange[i].GetComponent<Image>() : null;
             int look = i == index ? 0 : 1;
             if (image != null && look < qualityChangeImg.Length) image.Sprite = qualityChangeImg[look];
-            if (i == index && index < s_qualityLevels.Length) QualitySettings.SetQualityLevel(s_qualityLevels[index]);
+            if (i == index && index < QualityLevels.Length) QualitySettings.SetQualityLevel(QualityLevels[index]);
         }
     }
 
     // The unlock thresholds are "above 2" and "above 3", though the second message names level 5.
     public void EnableFireBtnsPerLevel()
     {
-        int unlocked = PlayerPrefs.GetInt(LevelsKey, 0);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0);
         if (unlocked > 2) UnlockFireBtn(0);
         if (unlocked > 3) UnlockFireBtn(1);
     }
@@ -287,17 +263,17 @@ public class Pause : Behaviour
 
     public void LockedFireBtns(int index)
     {
-        if (index < 0 || index >= s_lockedMessages.Length) return;
+        if (index < 0 || index >= LockedMessages.Length) return;
         var label = disableFireTxt != null ? disableFireTxt.GetComponent<Text>() : null;
-        if (label != null) label.Value = s_lockedMessages[index];
+        if (label != null) label.Value = LockedMessages[index];
         StartCoroutine(ShowLockedMessage());
     }
 
     private IEnumerator ShowLockedMessage()
     {
-        SetActive(disableFireTxt, true);
+        SceneObject.Show(disableFireTxt, true);
         yield return new WaitForSeconds(2f);
-        SetActive(disableFireTxt, false);
+        SceneObject.Show(disableFireTxt, false);
     }
 
     private void Click()
@@ -309,10 +285,5 @@ public class Pause : Behaviour
     {
         var ads = GoogleAllAds.Instance;
         if (ads != null) ads.InterstitialAdPlz();
-    }
-
-    private static void SetActive(GameObject go, bool on)
-    {
-        if (go != null) go.SetActive(on);
     }
 }

@@ -10,12 +10,13 @@ public sealed class AdvertUnitIds
 {
     private const string ResourceName = "Advert Units.json";
 
-    private static readonly JsonSerializerOptions s_options = new() { IncludeFields = true };
+    // The record keeps its camelCase keys.
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    public string applicationId = "";
-    public string bannerUnitId = "";
-    public string interstitialUnitId = "";
-    public string rewardedUnitId = "";
+    public string ApplicationId = "";
+    public string BannerUnitId = "";
+    public string InterstitialUnitId = "";
+    public string RewardedUnitId = "";
 
     /// <summary>The build's record; a record of empty ids when the build carries none or it cannot be read.</summary>
     public static AdvertUnitIds ReadBuildSettings()
@@ -24,7 +25,7 @@ public sealed class AdvertUnitIds
         if (stream == null) return new AdvertUnitIds();
         try
         {
-            return JsonSerializer.Deserialize<AdvertUnitIds>(stream, s_options) ?? new AdvertUnitIds();
+            return JsonSerializer.Deserialize<AdvertUnitIds>(stream, Options) ?? new AdvertUnitIds();
         }
         catch (JsonException e)
         {

@@ -13,10 +13,10 @@ public class GoogleAllAds : Behaviour
     public IRewardedAd rewardedAd;
 
     /// <summary>The advertising network; the scene sets it, else the service looks for one on its own object.</summary>
-    public IAdvertSdk sdk;
+    public IAdvertSdk Sdk;
 
     /// <summary>This build's advert units; read from the build settings unless the scene sets them.</summary>
-    public AdvertUnitIds unitIds;
+    public AdvertUnitIds UnitIds;
 
     protected override void Awake()
     {
@@ -38,10 +38,10 @@ public class GoogleAllAds : Behaviour
     protected override void Start()
     {
         if (Instance != this) return;
-        sdk ??= GetComponent<IAdvertSdk>();
-        unitIds ??= AdvertUnitIds.ReadBuildSettings();
+        Sdk ??= GetComponent<IAdvertSdk>();
+        UnitIds ??= AdvertUnitIds.ReadBuildSettings();
         // Adverts are requested at once; the network's start-up needs nothing from the game.
-        sdk?.Initialize(() => { });
+        Sdk?.Initialize(() => { });
         RequestRewardedVideo();
         RequestInterstitial();
         RequestBanner();
@@ -67,21 +67,21 @@ public class GoogleAllAds : Behaviour
     public void RequestBanner()
     {
         if (!HasNetwork) return;
-        bannerView = sdk.CreateBanner(unitIds.bannerUnitId, AdSize.Banner, AdPosition.Top);
+        bannerView = Sdk.CreateBanner(UnitIds.BannerUnitId, AdSize.Banner, AdPosition.Top);
         bannerView.LoadAd();
     }
 
     public void RequestInterstitial()
     {
         if (!HasNetwork) return;
-        interstitial = sdk.CreateInterstitial(unitIds.interstitialUnitId);
+        interstitial = Sdk.CreateInterstitial(UnitIds.InterstitialUnitId);
         interstitial.LoadAd();
     }
 
     public void RequestRewardedVideo()
     {
         if (!HasNetwork) return;
-        rewardedAd = sdk.CreateRewardedAd(unitIds.rewardedUnitId);
+        rewardedAd = Sdk.CreateRewardedAd(UnitIds.RewardedUnitId);
         rewardedAd.OnAdLoaded += HandleRewardedAdLoaded;
         rewardedAd.OnAdFailedToLoad += HandleRewardedAdFailedToLoad;
         rewardedAd.OnAdOpening += HandleRewardedAdOpening;
@@ -113,5 +113,5 @@ public class GoogleAllAds : Behaviour
         => Debug.Log("HandleRewardedAdClosed event received");
 
     // Without a network (or before Start has found it) the service skips every request.
-    private bool HasNetwork => sdk != null && unitIds != null;
+    private bool HasNetwork => Sdk != null && UnitIds != null;
 }

@@ -8,7 +8,7 @@ internal static class KeltoIdsFile
 {
     private const string ResourceName = "Kelto Ids.json";
 
-    private static readonly JsonSerializerOptions s_options = new()
+    private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter() },
@@ -21,7 +21,7 @@ internal static class KeltoIdsFile
         if (stream == null) return null;
         try
         {
-            return JsonSerializer.Deserialize<KeltoSettings>(stream, s_options);
+            return JsonSerializer.Deserialize<KeltoSettings>(stream, Options);
         }
         catch (JsonException e)
         {

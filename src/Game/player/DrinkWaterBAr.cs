@@ -8,7 +8,6 @@ namespace Howlwood.Game;
 /// </summary>
 public class DrinkWaterBAr : Behaviour
 {
-    private const string Level1WaterKey = "Water_For_Lvl_1";
     private const float WarningBelow = 30f;
     private const float Level1Goal = 95f;
     private const float SipPerFrame = 0.3f;
@@ -25,7 +24,7 @@ public class DrinkWaterBAr : Behaviour
     protected override void Start()
     {
         player = GameObject.FindWithTag("Player");
-        PlayerPrefs.SetInt(Level1WaterKey, 0);
+        PlayerPrefs.SetInt(SaveKeys.Level1Water, 0);
         maxHingerThrust = totalThurst;
         InvokeRepeating(ThurstBarDecreases, 1f, 0.2f);
         if (Hunger_Thurst != null)
@@ -68,7 +67,7 @@ public class DrinkWaterBAr : Behaviour
         {
             totalThurst += SipPerFrame;
             ShowLevel();
-            if (LevelController.SelectedLevel == 1 && totalThurst >= Level1Goal && PlayerPrefs.GetInt(Level1WaterKey, 0) == 0)
+            if (LevelController.SelectedLevel == 1 && totalThurst >= Level1Goal && PlayerPrefs.GetInt(SaveKeys.Level1Water, 0) == 0)
                 ReachLevel1Goal();
             if (totalThurst >= maxHingerThrust) isThirstyDown = false;
         }
@@ -92,16 +91,17 @@ public class DrinkWaterBAr : Behaviour
         }
         isThirstyDown = false;
         My_AnimationHandler.isDrinking = false;
-        PlayerPrefs.SetInt(Level1WaterKey, 1);
+        PlayerPrefs.SetInt(SaveKeys.Level1Water, 1);
     }
 
     private static IEnumerator Level1Cutscene()
     {
         var manager = FindObjectOfType<LevelManager>();
-        var container = manager != null && manager.cutScenes_PArent.Length > 0 ? manager.cutScenes_PArent[0] : null;
-        if (container != null) container.SetActive(true);
+        int slot = StoryLevel.For(1).CutsceneSlot.Value;
+        var container = manager != null && manager.cutScenes_PArent.Length > slot ? manager.cutScenes_PArent[slot] : null;
+        SceneObject.Show(container, true);
         yield return new WaitForSeconds(0.5f);
-        var cutscene = manager != null && manager.cutScenes_.Length > 0 ? manager.cutScenes_[0] : null;
+        var cutscene = manager != null && manager.cutScenes_.Length > slot ? manager.cutScenes_[slot] : null;
         var playerOfCutscene = cutscene != null ? cutscene.GetComponent<CutscenePlayer>() : null;
         if (playerOfCutscene != null) playerOfCutscene.Play();
     }

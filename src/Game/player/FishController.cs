@@ -45,7 +45,7 @@ public class FishController : Behaviour
         startSpeed = speed;
         isWalkSound = true;
         isRunSound = false;
-        _freeMode = PlayerPrefs.GetInt("FreeMood", 0) == 1;
+        _freeMode = StoryLevel.IsFreeMode;
     }
 
     public void IsRunDown(int index)

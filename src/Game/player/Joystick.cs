@@ -21,7 +21,7 @@ public class Joystick : Behaviour
     public int MovementRange = 100;
 
     /// <summary>The knob drawn at rest plus <see cref="pos_"/>.</summary>
-    public RectTransform knob;
+    public RectTransform Knob;
 
     private DragArea _area;
     private Vector2 _knobRest;
@@ -34,7 +34,7 @@ public class Joystick : Behaviour
     protected override void Awake()
     {
         _area = GetComponent<DragArea>();
-        if (knob != null) _knobRest = knob.AnchoredPosition;
+        if (Knob != null) _knobRest = Knob.AnchoredPosition;
         if (_area == null) return;
         _area.OnBeginDrag.AddListener(OnPointerDown);
         _area.OnDragged.AddListener(OnDrag);
@@ -81,7 +81,7 @@ public class Joystick : Behaviour
 
     private void ShowKnob()
     {
-        if (knob != null) knob.AnchoredPosition = _knobRest + new Vector2(pos_.X, -pos_.Y);
+        if (Knob != null) Knob.AnchoredPosition = _knobRest + new Vector2(pos_.X, -pos_.Y);
         Input.SetVirtualAxis("Horizontal", Horizontal);
         Input.SetVirtualAxis("Vertical", Vertical);
     }

@@ -38,7 +38,7 @@ public class My_AnimationHandler : Behaviour
         isDrinking = false;
         fishController = FindObjectOfType<FishController>();
         soundController = FindObjectOfType<SoundController>();
-        int model = PlayerPrefs.GetInt("SelectedDragon", 0) is 0 or 1 ? 0 : 1;
+        int model = PlayerPrefs.GetInt(SaveKeys.SelectedDragon, 0) is 0 or 1 ? 0 : 1;
         if (Transform.ChildCount > model) anim = Transform.GetChild(model).GetComponent<Animator>();
         isDeathTrue = false;
         // A scene left mid-jump, mid-attack or mid-sprint would leave these set for the next wolf, which no rule
@@ -50,8 +50,8 @@ public class My_AnimationHandler : Behaviour
 
     protected override void Update()
     {
-        if (!Joystick.isMoving_Walk) SetActive(WaterSound, false);
-        else if (PlayerTriggerHandler.waterWalk) SetActive(WaterSound, true);
+        if (!Joystick.isMoving_Walk) SceneObject.Show(WaterSound, false);
+        else if (PlayerTriggerHandler.waterWalk) SceneObject.Show(WaterSound, true);
 
         if (isSitTrue) Sit_Animation();
         else if (isSleepTrue) Sleep_Animation();
@@ -97,12 +97,12 @@ public class My_AnimationHandler : Behaviour
         }
         else
         {
-            if (!isGrounded) SetActive(WaterSound, false);
+            if (!isGrounded) SceneObject.Show(WaterSound, false);
             SetForwardSpeed(FishController.temp_Speed);
             SetSpeedParameter(0);
             GroundedIdle_Animation();
-            SetActive(WalkSound, false);
-            SetActive(RunSound, false);
+            SceneObject.Show(WalkSound, false);
+            SceneObject.Show(RunSound, false);
             SetRestButtons(true);
         }
     }
@@ -117,8 +117,8 @@ public class My_AnimationHandler : Behaviour
     public void SitPanelOpen()
     {
         IsSitBtnPres();
-        SetActive(sitPAnel, true);
-        SetActive(controlsPanel, false);
+        SceneObject.Show(sitPAnel, true);
+        SceneObject.Show(controlsPanel, false);
     }
 
     public void IsSleepBtnPres()
@@ -137,21 +137,21 @@ public class My_AnimationHandler : Behaviour
     private IEnumerator RoarSequence()
     {
         if (soundController != null) soundController.WolfRoarSound();
-        SetActive(controlsPanel, false);
+        SceneObject.Show(controlsPanel, false);
         isSitTrue = false;
         isSleepTrue = false;
         isRoarTrue = true;
         yield return new WaitForSeconds(2f);
         StandStill();
-        SetActive(controlsPanel, true);
+        SceneObject.Show(controlsPanel, true);
     }
 
     private IEnumerator StandUpSequence()
     {
         StandStill();
-        SetActive(sitPAnel, false);
+        SceneObject.Show(sitPAnel, false);
         yield return new WaitForSeconds(4f);
-        SetActive(controlsPanel, true);
+        SceneObject.Show(controlsPanel, true);
     }
 
     private IEnumerator JumpSequence()
@@ -242,12 +242,7 @@ public class My_AnimationHandler : Behaviour
 
     private static void SwapFootsteps(GameObject off, GameObject on)
     {
-        SetActive(off, false);
-        SetActive(on, true);
-    }
-
-    private static void SetActive(GameObject go, bool on)
-    {
-        if (go != null && go.ActiveSelf != on) go.SetActive(on);
+        SceneObject.Show(off, false);
+        SceneObject.Show(on, true);
     }
 }

@@ -87,6 +87,6 @@ public class PlayerHealth : Behaviour
     private void PlayHitSound()
     {
         if (!useHitSounds || _audioSource == null || hitSounds == null || hitSounds.Count == 0) return;
-        _audioSource.PlayOneShot(hitSounds[Random.Shared.Next(hitSounds.Count)]);
+        _audioSource.PlayOneShot(hitSounds[Random.Next(hitSounds.Count)]);
     }
 }

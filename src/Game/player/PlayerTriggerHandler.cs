@@ -43,15 +43,15 @@ public class PlayerTriggerHandler : Behaviour
     {
         if (tempraryAnimal == null) return;
         if (mouthChild != null) tempraryAnimal.Transform.SetParent(mouthChild.Transform);
-        Show(animalDropBtnEnable, true);
-        Show(animalPickBtnEnable, false);
+        SceneObject.Show(animalDropBtnEnable, true);
+        SceneObject.Show(animalPickBtnEnable, false);
         isPickedAnimal = true;
     }
 
     public void DropAnimal()
     {
         if (tempraryAnimal != null) tempraryAnimal.Transform.SetParent(null);
-        Show(animalDropBtnEnable, false);
+        SceneObject.Show(animalDropBtnEnable, false);
         isPickedAnimal = false;
     }
 
@@ -67,7 +67,7 @@ public class PlayerTriggerHandler : Behaviour
         My_AnimationHandler.isDrinking = false;
     }
 
-    public void OnPlayerDeath() => Show(disableControlls, false);
+    public void OnPlayerDeath() => SceneObject.Show(disableControlls, false);
 
     public void EatAnimalSlider()
     {
@@ -87,11 +87,11 @@ public class PlayerTriggerHandler : Behaviour
             if (!isPickedAnimal)
             {
                 tempraryAnimal = go;
-                Show(animalPickBtnEnable, true);
+                SceneObject.Show(animalPickBtnEnable, true);
             }
             if (LevelController.SelectedLevel != 1)
             {
-                Show(animalEatBtnEnable, true);
+                SceneObject.Show(animalEatBtnEnable, true);
                 EatAnimalSlider();
             }
         }
@@ -106,8 +106,8 @@ public class PlayerTriggerHandler : Behaviour
         if (go.Layer == AnimalLayer && !isPickedAnimal)
         {
             tempraryAnimal = null;
-            Show(animalPickBtnEnable, false);
-            Show(animalEatBtnEnable, false);
+            SceneObject.Show(animalPickBtnEnable, false);
+            SceneObject.Show(animalEatBtnEnable, false);
         }
         if (go.Name == "Merrowin Water") LeaveWater();
     }
@@ -131,8 +131,8 @@ public class PlayerTriggerHandler : Behaviour
     private void EnterWater()
     {
         waterWalk = true;
-        Show(waterFountain, true);
-        Show(drinkWaterBtnEnable, true);
+        SceneObject.Show(waterFountain, true);
+        SceneObject.Show(drinkWaterBtnEnable, true);
         if (fishControler != null)
         {
             if (fishControler.runCheck == 1)
@@ -150,7 +150,7 @@ public class PlayerTriggerHandler : Behaviour
     private void LeaveWater()
     {
         waterWalk = false;
-        Show(drinkWaterBtnEnable, false);
+        SceneObject.Show(drinkWaterBtnEnable, false);
         FishController.startSpeed = 2;
         if (fishControler != null)
         {
@@ -158,14 +158,14 @@ public class PlayerTriggerHandler : Behaviour
             fishControler.runSpeed = 4;
         }
         FishController.temp_Speed = 2;
-        Show(waterFountain, false);
+        SceneObject.Show(waterFountain, false);
         ShowWaterButtons(true);
     }
 
     private void ShowWaterButtons(bool on)
     {
         for (int i = 0; i < 2 && disbaleBtns_InWater != null && i < disbaleBtns_InWater.Length; i++)
-            Show(disbaleBtns_InWater[i], on);
+            SceneObject.Show(disbaleBtns_InWater[i], on);
     }
 
     private void ReleasePoint(string name)
@@ -200,17 +200,17 @@ public class PlayerTriggerHandler : Behaviour
         if (eatingAnimalSlider.Value < MealSize - 0.01f) return;
         var carcass = tempraryAnimal;
         DropAnimal();
-        Show(animalPickBtnEnable, false);
+        SceneObject.Show(animalPickBtnEnable, false);
         var sphere = carcass.GetComponent<SphereCollider>();
         if (sphere != null) sphere.Enabled = false;
-        Show(animalEatBtnEnable, false);
-        Show(eatingAnimalSlider.GameObject, false);
+        SceneObject.Show(animalEatBtnEnable, false);
+        SceneObject.Show(eatingAnimalSlider.GameObject, false);
         eatingAnimalSlider = null;
         carcass.SetActive(false);
         tempraryAnimal = null;
         isEatBtnDown = false;
         My_AnimationHandler.isDrinking = false;
-        LevelHandler_.totalEatedAnimals += 1;
+        LevelHandler_.CountMeal();
         GetComponent<PlayerHealth>()?.InCreaseHealth_UpTo_Ten(10);
     }
 
@@ -218,10 +218,5 @@ public class PlayerTriggerHandler : Behaviour
     {
         var record = tempraryAnimal.GetComponent<EnemyHealth>();
         if (record != null && record.eatTxt != null) record.eatTxt.Value = "EAT: " + MathF.Round(eatingAnimalSlider.Value);
-    }
-
-    private static void Show(GameObject go, bool on)
-    {
-        if (go != null) go.SetActive(on);
     }
 }

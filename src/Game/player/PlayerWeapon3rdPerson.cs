@@ -170,6 +170,6 @@ public class PlayerWeapon3rdPerson : Behaviour
     private void PlayRandom(List<AudioClip> clips)
     {
         if (_audioSource == null || clips == null || clips.Count == 0) return;
-        _audioSource.PlayOneShot(clips[Random.Shared.Next(clips.Count)]);
+        _audioSource.PlayOneShot(clips[Random.Next(clips.Count)]);
     }
 }

@@ -7,7 +7,8 @@ namespace Howlwood.Autoplay;
 /// The bot: from a fresh store it goes through the main menu to level 1 and plays the story in order through
 /// the game's own controls, one line per level. Level 10 has no goal, so it is played for a while and left by
 /// the pause panel's Home button; the bot then replays level 1 for the tenth reward. It ends well only with
-/// every level unlocked and 20 000 stars.
+/// every level unlocked and 20 000 stars. Like a player it closes each full-screen advert as soon as it can,
+/// and plays nothing while one shows.
 /// </summary>
 public sealed class AutoplayRun : IFrameDriver
 {
@@ -38,6 +39,12 @@ public sealed class AutoplayRun : IFrameDriver
     {
         if (Error != null) return ScriptState.Failed;
         if (host.Time.FrameCount == 0 && !FreshStore()) return Fail("--autoplay starts from a fresh store: give it a new file with --prefs");
+        if (host.Ui.Modals.Top is { Interstitial: true } advert)
+        {
+            _pilot?.Stop();
+            UiSystem.Click(advert.BackControl);
+            return ScriptState.Running;
+        }
         switch (host.Scenes.ActiveScene?.Name)
         {
             case "MainMenu":
@@ -64,7 +71,7 @@ public sealed class AutoplayRun : IFrameDriver
         if (BotHands.CanPress(nameof(Pause.NextLevel))) return Completed(taken);
         if (BotHands.CanPress(nameof(Pause.Retry))) return Lost(taken);
         if (Controls.Click(nameof(Pause.MyObjective_Off))) return ScriptState.Running;
-        if (LevelGoal.For(Level) == null && taken >= OpenLevelPlayTime)
+        if (StoryLevel.For(Level)?.Goal == null && taken >= OpenLevelPlayTime)
         {
             _report($"level {Level}: played {taken:0} s; it has no goal to complete");
             _leaving = true;
@@ -111,14 +118,14 @@ public sealed class AutoplayRun : IFrameDriver
 
     private ScriptState Finish()
     {
-        int unlocked = PlayerPrefs.GetInt("TotalLevelsUnlock", 0), stars = PlayerPrefs.GetInt("TotalStars", 0);
+        int unlocked = PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0), stars = PlayerPrefs.GetInt(SaveKeys.TotalStars, 0);
         _report($"autoplay: {unlocked} levels unlocked, {stars} stars");
         if (unlocked != LastLevel || stars < StarsAtTheEnd)
             return Fail($"autoplay: expected {LastLevel} levels unlocked and {StarsAtTheEnd} stars");
         return ScriptState.Finished;
     }
 
-    private static bool FreshStore() => PlayerPrefs.GetInt("TotalStars", 0) == 0 && PlayerPrefs.GetInt("TotalLevelsUnlock", 0) <= 1;
+    private static bool FreshStore() => PlayerPrefs.GetInt(SaveKeys.TotalStars, 0) == 0 && PlayerPrefs.GetInt(SaveKeys.TotalLevelsUnlock, 0) <= 1;
 
     private ScriptState Fail(string why)
     {

@@ -10,7 +10,7 @@ namespace Howlwood.Autoplay;
 /// </summary>
 public sealed class MonkeyRun : IFrameDriver
 {
-    private static readonly KeyCode[] s_keys =
+    private static readonly KeyCode[] Keys =
     [
         KeyCode.W, KeyCode.A, KeyCode.S, KeyCode.D, KeyCode.Space, KeyCode.LeftShift, KeyCode.J, KeyCode.K, KeyCode.L,
         KeyCode.E, KeyCode.F, KeyCode.R, KeyCode.C, KeyCode.Z, KeyCode.X, KeyCode.V, KeyCode.P, KeyCode.Escape,
@@ -118,7 +118,7 @@ public sealed class MonkeyRun : IFrameDriver
 
     private void PressKey(EngineHost host)
     {
-        _key = s_keys[_random.Next(s_keys.Length)];
+        _key = Keys[_random.Next(Keys.Length)];
         host.Input.InjectedKeys.Add(_key.Value);
         _actionEndFrame = _frame + _random.Next(2, 120);
     }

@@ -36,7 +36,7 @@ public sealed class MonkeyWatch
         if (_exception != null) return $"an exception escaped: {_exception.Split('\n')[0]}";
         if (LevelHandler_.totalKilledAnimals < 0 || LevelHandler_.totalEatedAnimals < 0)
             return $"a level counter went negative ({LevelHandler_.totalKilledAnimals} killed, {LevelHandler_.totalEatedAnimals} eaten)";
-        if (host.Prefs.GetInt("TotalStars") < 0) return $"the star balance went negative ({host.Prefs.GetInt("TotalStars")})";
+        if (host.Prefs.GetInt(SaveKeys.TotalStars) < 0) return $"the star balance went negative ({host.Prefs.GetInt(SaveKeys.TotalStars)})";
 
         var scene = host.Scenes.ActiveScene;
         if (scene == _scene || host.ConstructionScene != scene) return null;

@@ -22,8 +22,12 @@ internal sealed class WolfPilot(int level)
     private const float TooClose = 2f;
     private const float MinimumBreath = 10f;
     private const float BreathToStart = 40f;
-    // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo.
+    // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo. It and the jump
+    // attack open with progress; until then the wolf bites, a fresh bite every BiteEvery seconds.
     private const string Pounce = nameof(PlayerWeapon3rdPerson.IsJumpPickAttackDown);
+    private const string Leap = nameof(PlayerWeapon3rdPerson.IsJumpAttackDown);
+    private const string Bite = nameof(PlayerWeapon3rdPerson.IsIdleAttackDown);
+    private const float BiteEvery = 0.6f;
     private const float RunBeyond = 10f;
     // Water can be a long walk away: set off while there is time to spare.
     private const float Thirsty = 50f;
@@ -38,6 +42,7 @@ internal sealed class WolfPilot(int level)
     private float _backingUntil;
     private bool _drinking;
     private WildAnimal _prey;
+    private float _bitAt = float.NegativeInfinity;
 
     /// <summary>What the pilot is doing, for the log when a level runs out of time.</summary>
     public string Doing { get; private set; } = "starting";
@@ -68,7 +73,7 @@ internal sealed class WolfPilot(int level)
     {
         var thirst = EngineObject.FindObjectOfType<DrinkWaterBAr>();
         if (thirst == null) return false;
-        bool levelGoal = level == 1 && PlayerPrefs.GetInt("Water_For_Lvl_1", 0) == 0;
+        bool levelGoal = level == 1 && PlayerPrefs.GetInt(SaveKeys.Level1Water, 0) == 0;
         // Once at the water, drink the bar full rather than coming back soon.
         bool wanted = levelGoal || thirst.totalThurst < Thirsty || (_drinking && thirst.totalThurst < 99f);
         if (!wanted)
@@ -111,7 +116,7 @@ internal sealed class WolfPilot(int level)
 
     private bool Eat(Transform wolf, float now)
     {
-        bool wantsMeal = LevelGoal.For(level) is { CountsMeals: true } || WolfHealth() < 60f;
+        bool wantsMeal = StoryLevel.For(level)?.Goal is { CountsMeals: true } || WolfHealth() < 60f;
         if (!wantsMeal) return false;
         if (_hands.Hold(nameof(PlayerTriggerHandler.IsEatBtnDown)))
         {
@@ -142,10 +147,10 @@ internal sealed class WolfPilot(int level)
         bool aimed = MathF.Abs(angle) < 90f && MathF.Abs(MathF.Sin(angle * MathF.PI / 180f)) * distance < BodyHalfWidth;
         if (distance < AttackReach && aimed)
         {
-            _hands.Hold(Pounce);
+            Attack(now);
             return true;
         }
-        _hands.Release(Pounce);
+        foreach (var attack in (string[])[Pounce, Leap, Bite]) _hands.Release(attack);
         if (distance < TooClose)
         {
             SetRunning(false);
@@ -155,6 +160,17 @@ internal sealed class WolfPilot(int level)
         SetRunning(true);
         Steer(wolf, at, now);
         return true;
+    }
+
+    private void Attack(float now)
+    {
+        if (BotHands.CanPress(Pounce)) _hands.Hold(Pounce);
+        else if (BotHands.CanPress(Leap)) _hands.Hold(Leap);
+        else if (now - _bitAt >= BiteEvery)
+        {
+            _hands.Release(Bite);
+            if (_hands.Hold(Bite)) _bitAt = now;
+        }
     }
 
     private void Go(Transform wolf, Vector3 goal, float now, object key)
@@ -215,7 +231,7 @@ internal sealed class WolfPilot(int level)
 
     private WildAnimal NearestCarcass(Vector3 from, float now) =>
         EngineObject.FindObjectsOfType<WildAnimal>()
-            .Where(a => a.IsDead && a.carcass != null && a.carcass.Enabled && !_pursuit.Shunned(a, now))
+            .Where(a => a.IsDead && a.Carcass != null && a.Carcass.Enabled && !_pursuit.Shunned(a, now))
             .MinBy(a => Vector3.DistanceSquared(from, a.Transform.Position));
 
     private Collider NearestWater(Vector3 from, float now) =>

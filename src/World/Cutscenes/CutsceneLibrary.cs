@@ -10,7 +10,7 @@ public static class CutsceneLibrary
     private static readonly Color Bar = Color.Rgb(6, 6, 8, 235);
 
     /// <summary>What each cutscene says, by slot (levels 1, 3, 5, 7, 9).</summary>
-    private static readonly string[][] s_lines =
+    private static readonly string[][] Lines =
     [
         ["The water is sweet... but a howl rolls over the jungle.", "A packmate is cornered by wild boars beyond the trees!", "Run to him before they close in!"],
         ["Deep in the southern thicket, a wolf of your pack is trapped.", "Boars circle him, tusks lowered.", "Only you can break the ring!"],
@@ -25,7 +25,7 @@ public static class CutsceneLibrary
         var container = new GameObject($"CutScene {level.Level}");
         var player = new GameObject($"CutScenePlayer {level.Level}", container.Transform).AddComponent<ScriptedCutscene>();
         var library = SoundPlayer.Library;
-        var script = player.script;
+        var script = player.Script;
 
         var rescue = JungleTerrain.Ground(level.Rescue.Value);
         var start = JungleTerrain.Ground(level.Start);
@@ -47,7 +47,7 @@ public static class CutsceneLibrary
         script.Shots.Add(new CameraShot(12f, 14.5f, rescue + new Vector3(0, 5f, 0) + toRescue * 10f, rescue + new Vector3(0, 3.4f, 0) + toRescue * 7f,
             rescue + lift, rescue + new Vector3(0, 0.8f, 0)));
 
-        var lines = s_lines[slot];
+        var lines = Lines[slot];
         script.Captions.Add(new Caption(0.3f, lines[0]));
         script.Captions.Add(new Caption(5f, lines[1]));
         script.Captions.Add(new Caption(10.5f, lines[2]));
@@ -63,9 +63,9 @@ public static class CutsceneLibrary
         camera.Depth = 10f;
         camera.FieldOfView = 52f;
         cameraGo.SetActive(false);
-        player.view = camera;
-        player.sound = container.AddComponent<AudioSource>();
-        (player.overlay, player.caption) = Overlay(container.Transform, player);
+        player.View = camera;
+        player.Sound = container.AddComponent<AudioSource>();
+        (player.Overlay, player.Caption) = Overlay(container.Transform, player);
         container.SetActive(false);
         return (container, player);
     }

@@ -9,11 +9,11 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class ScriptedCutscene : CutscenePlayer
 {
-    public CutsceneScript script = new();
-    public Camera view;
-    public Text caption;
-    public GameObject overlay;
-    public AudioSource sound;
+    public CutsceneScript Script = new();
+    public Camera View;
+    public Text Caption;
+    public GameObject Overlay;
+    public AudioSource Sound;
 
     private float _time;
     private int _nextCue;
@@ -30,8 +30,8 @@ public sealed class ScriptedCutscene : CutscenePlayer
         _nextCue = 0;
         _playing = true;
         _finished = false;
-        if (view != null) view.GameObject.SetActive(true);
-        if (overlay != null) overlay.SetActive(true);
+        if (View != null) View.GameObject.SetActive(true);
+        if (Overlay != null) Overlay.SetActive(true);
         Show();
     }
 
@@ -39,7 +39,7 @@ public sealed class ScriptedCutscene : CutscenePlayer
     public void Skip()
     {
         if (!_playing) return;
-        _time = script.Length;
+        _time = Script.Length;
         Show();
         Finish();
     }
@@ -49,24 +49,24 @@ public sealed class ScriptedCutscene : CutscenePlayer
         if (!_playing) return;
         _time += Time.DeltaTime;
         Show();
-        if (_time >= script.Length) Finish();
+        if (_time >= Script.Length) Finish();
     }
 
     private void Show()
     {
-        var (position, look) = script.CameraAt(_time);
-        if (view != null)
+        var (position, look) = Script.CameraAt(_time);
+        if (View != null)
         {
-            view.Transform.Position = position;
-            view.Transform.LookAt(look);
+            View.Transform.Position = position;
+            View.Transform.LookAt(look);
         }
-        foreach (var move in script.Moves) Pose(move);
-        if (caption != null) caption.Value = script.CaptionAt(_time);
-        while (_nextCue < script.Cues.Count && script.Cues[_nextCue].At <= _time)
+        foreach (var move in Script.Moves) Pose(move);
+        if (Caption != null) Caption.Value = Script.CaptionAt(_time);
+        while (_nextCue < Script.Cues.Count && Script.Cues[_nextCue].At <= _time)
         {
-            var cue = script.Cues[_nextCue++];
+            var cue = Script.Cues[_nextCue++];
             // Cues passed over by a skip stay silent.
-            if (sound != null && cue.Clip != null && _time < script.Length) sound.PlayOneShot(cue.Clip, cue.Volume);
+            if (Sound != null && cue.Clip != null && _time < Script.Length) Sound.PlayOneShot(cue.Clip, cue.Volume);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class ScriptedCutscene : CutscenePlayer
     private void Finish()
     {
         _playing = false;
-        if (overlay != null) overlay.SetActive(false);
+        if (Overlay != null) Overlay.SetActive(false);
         if (_finished) return;
         _finished = true;
         onFinished?.Invoke();
@@ -95,6 +95,6 @@ public sealed class ScriptedCutscene : CutscenePlayer
     protected override void OnDisable()
     {
         _playing = false;
-        if (sound != null) sound.Stop();
+        if (Sound != null) Sound.Stop();
     }
 }

@@ -3,8 +3,9 @@ using System.Collections;
 namespace Howlwood.World.Services;
 
 /// <summary>
-/// A full-screen advert: the game behind is dimmed and takes no press, and a card in the middle carries an
-/// "Ad" tag, the game's name, a line under it and a "Close" button, which may wait out a short countdown.
+/// A full-screen advert: the game behind is dimmed, frozen and takes no input (the card is the top-most modal),
+/// and a card in the middle carries an "Ad" tag, the game's name, a line under it and a "Close" button, which
+/// may wait out a short countdown. The back key presses "Close" once it can be pressed.
 /// </summary>
 internal sealed class AdvertCard
 {
@@ -28,6 +29,9 @@ internal sealed class AdvertCard
             new Vector2(CardSize.X - 60, 50), new Vector2(0, 178));
         _close = UiKit.Button(card.Transform, "Close", "Close", close, UiKit.BottomCentre, CloseSize, new Vector2(0, -36));
         _close.Key = KeyCode.Enter;
+        var modal = _backdrop.AddComponent<Modal>();
+        modal.Interstitial = true;
+        modal.BackControl = _close;
         if (closeAfterSeconds > 0f) network.StartCoroutine(HoldClose(closeAfterSeconds));
     }
 

@@ -11,7 +11,7 @@ public static class AdvertService
         var go = new GameObject("GoogleAllAds");
         var network = go.AddComponent<AdvertStandIn>();
         var service = go.AddComponent<GoogleAllAds>();
-        service.sdk = network;
+        service.Sdk = network;
         return service;
     }
 }

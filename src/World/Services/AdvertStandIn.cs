@@ -11,13 +11,13 @@ namespace Howlwood.World.Services;
 public sealed class AdvertStandIn : Behaviour, IAdvertSdk
 {
     /// <summary>Real seconds an advert takes to load; real time, so adverts load while the game is frozen.</summary>
-    public float loadSeconds = 0.5f;
+    public float LoadSeconds = 0.5f;
 
     /// <summary>Real seconds an interstitial keeps its "Close" button waiting.</summary>
-    public float closeAfterSeconds = 3f;
+    public float CloseAfterSeconds = 3f;
 
     /// <summary>Real seconds a rewarded video runs before it pays.</summary>
-    public float rewardSeconds = 5f;
+    public float RewardSeconds = 5f;
 
     /// <summary>Where the cards and banners hang; it lives on the service's object, so it survives scene changes.</summary>
     internal Transform Overlay { get; private set; }

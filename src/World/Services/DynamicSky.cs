@@ -12,16 +12,16 @@ public sealed class DynamicSky : Behaviour, ISkyClock
     private const float HoursPerDay = 24f;
 
     /// <summary>The directional light that the sun (and by night the moon) shines through; optional.</summary>
-    public Light sun;
+    public Light Sun;
 
     /// <summary>Whether the clock runs; when off, the sky stays at the hour it was given.</summary>
-    public bool progressTime = true;
+    public bool ProgressTime = true;
 
     /// <summary>Real minutes of play a whole day takes at time scale 1.</summary>
-    public float dayLengthInMinutes = 24f;
+    public float DayLengthInMinutes = 24f;
 
     /// <summary>The jungle's latitude, north positive; it sets how high the sun climbs in each season.</summary>
-    public float latitude = 10f;
+    public float Latitude = 10f;
 
     public int Year { get; set; } = 2024;
 
@@ -32,7 +32,7 @@ public sealed class DynamicSky : Behaviour, ISkyClock
     public float Hour { get; set; } = 12f;
 
     /// <summary>Unit vector towards the sun for the current clock.</summary>
-    public Vector3 SunDirection => SunPosition.Towards(Date.DayOfYear, Hour, latitude);
+    public Vector3 SunDirection => SunPosition.Towards(Date.DayOfYear, Hour, Latitude);
 
     /// <summary>The clock's date, with a day past the month's end read as its last day.</summary>
     public DateTime Date
@@ -48,7 +48,7 @@ public sealed class DynamicSky : Behaviour, ISkyClock
 
     protected override void Update()
     {
-        if (progressTime && dayLengthInMinutes > 0f) Advance(Time.DeltaTime * HoursPerDay / (dayLengthInMinutes * 60f));
+        if (ProgressTime && DayLengthInMinutes > 0f) Advance(Time.DeltaTime * HoursPerDay / (DayLengthInMinutes * 60f));
         Apply();
     }
 
@@ -74,11 +74,11 @@ public sealed class DynamicSky : Behaviour, ISkyClock
         render.SkyHorizon = look.SkyHorizon;
         render.Ambient = look.Ambient;
         render.FogColor = look.FogColor;
-        if (sun == null) return;
+        if (Sun == null) return;
         // A light shines along its forward: away from the sun by day, away from the moon by night.
         var towardsLight = towardsSun.Y >= 0f ? towardsSun : -towardsSun;
-        sun.Transform.Rotation = MathX.LookRotation(-towardsLight, Math.Abs(towardsLight.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY);
-        sun.Color = look.SunColor;
-        sun.Intensity = look.LightIntensity;
+        Sun.Transform.Rotation = MathX.LookRotation(-towardsLight, Math.Abs(towardsLight.Y) > 0.999f ? Vector3.UnitZ : Vector3.UnitY);
+        Sun.Color = look.SunColor;
+        Sun.Intensity = look.LightIntensity;
     }
 }

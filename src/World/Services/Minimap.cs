@@ -14,14 +14,14 @@ public sealed class Minimap : Behaviour
     private const float RefreshMarkersEvery = 1f;
 
     /// <summary>The world's ground the map shows: its corner and its size.</summary>
-    public Vector3 worldOrigin;
-    public Vector2 worldSize = Vector2.One;
+    public Vector3 WorldOrigin;
+    public Vector2 WorldSize = Vector2.One;
 
     /// <summary>The wolf; found by its tag "Player" when not set.</summary>
-    public Transform wolf;
+    public Transform Wolf;
 
-    public RectTransform area;
-    public Image wolfIcon;
+    public RectTransform Area;
+    public Image WolfIcon;
 
     private readonly List<Image> _icons = new();
     private MinimapMarker[] _markers = [];
@@ -40,11 +40,11 @@ public sealed class Minimap : Behaviour
         ground.RaycastTarget = false;
         ground.Shadow = true;
         var map = go.AddComponent<Minimap>();
-        map.area = rt;
-        map.worldOrigin = field.Origin;
-        map.worldSize = new Vector2(field.SizeX, field.SizeZ);
-        map.wolfIcon = Icon(go.Transform, "Wolf", WolfSize);
-        map.wolfIcon.Sprite = MinimapIcons.Wolf(0);
+        map.Area = rt;
+        map.WorldOrigin = field.Origin;
+        map.WorldSize = new Vector2(field.SizeX, field.SizeZ);
+        map.WolfIcon = Icon(go.Transform, "Wolf", WolfSize);
+        map.WolfIcon.Sprite = MinimapIcons.Wolf(0);
         return map;
     }
 
@@ -62,17 +62,17 @@ public sealed class Minimap : Behaviour
         {
             _nextRefresh = Time.UnscaledTime + RefreshMarkersEvery;
             _markers = FindObjectsOfType<MinimapMarker>();
-            if (wolf == null) wolf = GameObject.FindWithTag("Player")?.Transform;
+            if (Wolf == null) Wolf = GameObject.FindWithTag("Player")?.Transform;
         }
-        var box = area.WorldRect.Size;
+        var box = Area.WorldRect.Size;
         int shown = 0;
         foreach (var marker in _markers)
         {
-            if (marker == null || !marker.Enabled || !marker.isActive || !marker.GameObject.ActiveInHierarchy) continue;
+            if (marker == null || !marker.Enabled || !marker.IsActive || !marker.GameObject.ActiveInHierarchy) continue;
             if (shown == _icons.Count)
             {
                 _icons.Add(Icon(Transform, "Marker", IconSize));
-                wolfIcon.Transform.SetAsLastSibling();
+                WolfIcon.Transform.SetAsLastSibling();
             }
             var icon = _icons[shown++];
             icon.GameObject.SetActive(true);
@@ -82,18 +82,18 @@ public sealed class Minimap : Behaviour
         for (int i = shown; i < _icons.Count; i++) _icons[i].GameObject.SetActive(false);
         ShownMarkers = shown;
 
-        wolfIcon.GameObject.SetActive(wolf != null && wolf.GameObject.ActiveInHierarchy);
-        if (wolf == null) return;
-        wolfIcon.RectTransform.AnchoredPosition = MapPoint(wolf.Position, box);
-        wolfIcon.Sprite = MinimapIcons.Wolf(MathX.YawOf(wolf.Forward));
+        WolfIcon.GameObject.SetActive(Wolf != null && Wolf.GameObject.ActiveInHierarchy);
+        if (Wolf == null) return;
+        WolfIcon.RectTransform.AnchoredPosition = MapPoint(Wolf.Position, box);
+        WolfIcon.Sprite = MinimapIcons.Wolf(MathX.YawOf(Wolf.Forward));
     }
 
     /// <summary>Where a world point falls on the map, in canvas units from the map's top-left corner; north (+Z) is up and the camera's right is right.</summary>
     public Vector2 MapPoint(Vector3 world, Vector2 box)
     {
         // The engine's right is −X, so the map mirrors X to match what the camera shows.
-        float u = Math.Clamp(1f - (world.X - worldOrigin.X) / worldSize.X, 0f, 1f);
-        float v = Math.Clamp(1f - (world.Z - worldOrigin.Z) / worldSize.Y, 0f, 1f);
+        float u = Math.Clamp(1f - (world.X - WorldOrigin.X) / WorldSize.X, 0f, 1f);
+        float v = Math.Clamp(1f - (world.Z - WorldOrigin.Z) / WorldSize.Y, 0f, 1f);
         return new Vector2(u * box.X, v * box.Y);
     }
 }

@@ -26,13 +26,13 @@ public static class MinimapIcons
     public static readonly Sprite Place = new("MinimapPlace",
         new CircleShape(new Vector2(0.5f, 0.5f), 0.5f, Outline), new CircleShape(new Vector2(0.5f, 0.5f), 0.34f, Color.Rgb(255, 240, 200)));
 
-    private static readonly Sprite[] s_wolf = [.. Enumerable.Range(0, Headings).Select(Arrow)];
+    private static readonly Sprite[] WolfHeadings = [.. Enumerable.Range(0, Headings).Select(Arrow)];
 
     /// <summary>The wolf's arrow pointing along <paramref name="yawDegrees"/> (0 = north, up the map).</summary>
     public static Sprite Wolf(float yawDegrees)
     {
         int i = (int)MathF.Round(MathX.Wrap360(yawDegrees) / (360f / Headings)) % Headings;
-        return s_wolf[i];
+        return WolfHeadings[i];
     }
 
     /// <summary>The icon of a marked object: prey, a hostile animal, the water, the den, or a place.</summary>

@@ -14,7 +14,7 @@ public readonly record struct SkyLook(Color SkyTop, Color SkyHorizon, Color Ambi
 /// <summary>Night, twilight, golden hour and day, blended by the sun's height above the horizon.</summary>
 public static class SkyPalette
 {
-    private static readonly (float Height, SkyLook Look)[] s_keys =
+    private static readonly (float Height, SkyLook Look)[] Keys =
     [
         // Night stays readable: a blue moonlit ambient and a cool moonlight, still plainly darker than day.
         (-0.30f, new SkyLook(new(0.05f, 0.08f, 0.20f), new(0.15f, 0.21f, 0.35f), new(0.33f, 0.37f, 0.50f), new(0.64f, 0.74f, 1.00f), 0.52f)),
@@ -26,14 +26,14 @@ public static class SkyPalette
     /// <summary>The look for a sun at <paramref name="height"/> (the up component of the direction towards it).</summary>
     public static SkyLook At(float height)
     {
-        if (height <= s_keys[0].Height) return s_keys[0].Look;
-        for (int i = 1; i < s_keys.Length; i++)
+        if (height <= Keys[0].Height) return Keys[0].Look;
+        for (int i = 1; i < Keys.Length; i++)
         {
-            var (h, look) = s_keys[i];
+            var (h, look) = Keys[i];
             if (height > h) continue;
-            var (h0, look0) = s_keys[i - 1];
+            var (h0, look0) = Keys[i - 1];
             return SkyLook.Lerp(look0, look, (height - h0) / (h - h0));
         }
-        return s_keys[^1].Look;
+        return Keys[^1].Look;
     }
 }

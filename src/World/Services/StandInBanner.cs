@@ -9,7 +9,7 @@ namespace Howlwood.World.Services;
 /// </summary>
 internal sealed class StandInBanner(AdvertStandIn network, string adUnitId, AdSize size, AdPosition position) : IBannerView
 {
-    private static readonly Color s_card = Theme.Panel.WithAlpha(0.78f);
+    private static readonly Color Card = Theme.Panel.WithAlpha(0.78f);
     private const string Caption = "New coats wait in the wolf shop";
 
     private GameObject _strip;
@@ -18,7 +18,7 @@ internal sealed class StandInBanner(AdvertStandIn network, string adUnitId, AdSi
     public void LoadAd()
     {
         if (AdvertStandIn.LoadError(adUnitId) != null) return;
-        network.Later(network.loadSeconds, Show);
+        network.Later(network.LoadSeconds, Show);
     }
 
     public void Destroy()
@@ -32,7 +32,7 @@ internal sealed class StandInBanner(AdvertStandIn network, string adUnitId, AdSi
     {
         if (_destroyed || _strip != null) return;
         var anchor = position == AdPosition.Top ? UiKit.TopCentre : UiKit.BottomCentre;
-        var strip = UiKit.Picture(network.Overlay, "Banner", null, s_card, anchor, new Vector2(size.Width, size.Height));
+        var strip = UiKit.Picture(network.Overlay, "Banner", null, Card, anchor, new Vector2(size.Width, size.Height));
         strip.CornerRadius = Theme.Corner / 2;
         strip.Outline = 1f;
         strip.OutlineColor = Theme.Amber.WithAlpha(0.3f);

@@ -10,7 +10,7 @@ internal sealed class StandInInterstitial(AdvertStandIn network, string adUnitId
     public void LoadAd()
     {
         if (AdvertStandIn.LoadError(adUnitId) != null) return;
-        network.Later(network.loadSeconds, () => _loaded = true);
+        network.Later(network.LoadSeconds, () => _loaded = true);
     }
 
     public bool IsLoaded() => _loaded;
@@ -20,6 +20,6 @@ internal sealed class StandInInterstitial(AdvertStandIn network, string adUnitId
         if (!_loaded) return;
         _loaded = false;
         AdvertCard card = null;
-        card = new AdvertCard(network, "Interstitial", "Thanks for playing.", () => card.Remove(), network.closeAfterSeconds);
+        card = new AdvertCard(network, "Interstitial", "Thanks for playing.", () => card.Remove(), network.CloseAfterSeconds);
     }
 }

@@ -4,8 +4,8 @@ using Howlwood.Game;
 namespace Howlwood.World.Services;
 
 /// <summary>
-/// A rewarded video of the stand-in network: a card that counts down and then pays one "Reward".
-/// Closing it early pays nothing. Every event arrives on a later frame.
+/// A rewarded video of the stand-in network: a card that counts down and then reports one "Reward" earned,
+/// which the game only logs. Closing it early reports nothing. Every event arrives on a later frame.
 /// </summary>
 internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) : IRewardedAd
 {
@@ -26,7 +26,7 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
             network.Later(0f, () => OnAdFailedToLoad?.Invoke(this, new AdErrorEventArgs(error)));
             return;
         }
-        network.Later(network.loadSeconds, () =>
+        network.Later(network.LoadSeconds, () =>
         {
             _loaded = true;
             OnAdLoaded?.Invoke(this, EventArgs.Empty);
@@ -45,20 +45,20 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
         _loaded = false;
         network.Later(0f, () => OnAdOpening?.Invoke(this, EventArgs.Empty));
         AdvertCard card = null;
-        card = new AdvertCard(network, "RewardedVideo", Countdown(network.rewardSeconds), () => Close(card));
+        card = new AdvertCard(network, "RewardedVideo", Countdown(network.RewardSeconds), () => Close(card));
         network.StartCoroutine(Play(card));
     }
 
     private IEnumerator Play(AdvertCard card)
     {
-        for (float left = network.rewardSeconds; left > 0f; left -= 1f)
+        for (float left = network.RewardSeconds; left > 0f; left -= 1f)
         {
             if (!card.IsOpen) yield break;
             card.Line.Value = Countdown(left);
             yield return new WaitForSecondsRealtime(Math.Min(1f, left));
         }
         if (!card.IsOpen) yield break;
-        card.Line.Value = "Reward earned.";
+        card.Line.Value = "Thanks for watching.";
         OnUserEarnedReward?.Invoke(this, new Reward("Reward", 1));
     }
 
@@ -68,5 +68,5 @@ internal sealed class StandInRewardedAd(AdvertStandIn network, string adUnitId) 
         network.Later(0f, () => OnAdClosed?.Invoke(this, EventArgs.Empty));
     }
 
-    private static string Countdown(float seconds) => $"Your reward in {MathF.Ceiling(seconds)} s";
+    private static string Countdown(float seconds) => $"The video ends in {MathF.Ceiling(seconds)} s";
 }

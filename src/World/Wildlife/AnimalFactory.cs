@@ -12,7 +12,7 @@ public static class AnimalFactory
 {
     public const int AnimalLayer = 4;
 
-    /// <summary>Raycasts pass through this layer, so an animal's wide senses never stop a bite.</summary>
+    /// <summary>Raycasts pass through this layer, so a wide volume never stops a bite.</summary>
     public const int IgnoreRaycastLayer = 2;
 
     public static WildAnimal Spawn(AnimalKind kind, Transform parent, Vector3 position, float yaw = 0f)
@@ -55,7 +55,7 @@ public static class AnimalFactory
         marker.Enabled = false;
         var voice = go.AddComponent<AudioSource>();
 
-        var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = IgnoreRaycastLayer };
+        var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = Physics.SensesLayer };
         var volume = senses.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
         volume.Radius = kind.AlertDistance;
@@ -64,26 +64,26 @@ public static class AnimalFactory
         var ai = go.AddComponent<WildAnimal>();
         ai.aggressionLevel = kind.Aggression;
         ai.maxHealth = kind.MaxHealth;
-        ai.walkSpeed = kind.WalkSpeed;
-        ai.runSpeed = kind.RunSpeed;
-        ai.attackDamage = kind.AttackDamage;
-        ai.attackRange = 1.4f + look.BodyLength * 0.6f;
-        ai.attacksOnSight = kind.AttacksOnSight;
-        ai.alertDistance = kind.AlertDistance;
-        ai.flightTraits = kind.Flight;
-        ai.agent = agent;
-        ai.animator = animator;
-        ai.record = record;
-        ai.marker = marker;
-        ai.body = body;
-        ai.carcass = carcass;
-        ai.senses = senses;
-        ai.sensing = sensing;
-        ai.voice = voice;
-        ai.call = kind.Call(SoundPlayer.Library);
-        ai.flight = flight;
-        (flight.body, flight.agent, flight.animal) = (rigid, agent, ai);
-        sensing.animal = ai;
+        ai.WalkSpeed = kind.WalkSpeed;
+        ai.RunSpeed = kind.RunSpeed;
+        ai.AttackDamage = kind.AttackDamage;
+        ai.AttackRange = 1.4f + look.BodyLength * 0.6f;
+        ai.AttacksOnSight = kind.AttacksOnSight;
+        ai.AlertDistance = kind.AlertDistance;
+        ai.FlightTraits = kind.Flight;
+        ai.Agent = agent;
+        ai.Animator = animator;
+        ai.Record = record;
+        ai.Marker = marker;
+        ai.Body = body;
+        ai.Carcass = carcass;
+        ai.Senses = senses;
+        ai.Sensing = sensing;
+        ai.Voice = voice;
+        ai.Call = kind.Call(SoundPlayer.Library);
+        ai.Flight = flight;
+        (flight.Body, flight.Agent, flight.Animal) = (rigid, agent, ai);
+        sensing.Animal = ai;
         return ai;
     }
 }

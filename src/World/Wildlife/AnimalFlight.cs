@@ -15,9 +15,9 @@ public sealed class AnimalFlight : Behaviour
     // However a throw goes wrong, an animal is back on its legs after this long.
     private const float LongestFlight = 5f;
 
-    public Rigidbody body;
-    public NavMeshAgent agent;
-    public WildAnimal animal;
+    public Rigidbody Body;
+    public NavMeshAgent Agent;
+    public WildAnimal Animal;
 
     private bool _flying;
     private bool _wasHeld;
@@ -47,37 +47,37 @@ public sealed class AnimalFlight : Behaviour
 
     private void Hold()
     {
-        if (agent != null) agent.Enabled = false;
-        if (!_flying && body != null && body.IsKinematic && body.Velocity != Vector3.Zero) TakeOff();
+        if (Agent != null) Agent.Enabled = false;
+        if (!_flying && Body != null && Body.IsKinematic && Body.Velocity != Vector3.Zero) TakeOff();
     }
 
     private void TakeOff()
     {
         _flying = true;
         _flyingSince = Time.GameTime;
-        if (agent != null) agent.Enabled = false;
-        if (body != null) body.IsKinematic = false;
+        if (Agent != null) Agent.Enabled = false;
+        if (Body != null) Body.IsKinematic = false;
     }
 
     private bool HasLanded()
     {
         if (AboveGround()) return false;
-        return body == null || body.IsKinematic || body.Velocity.Y <= 0f;
+        return Body == null || Body.IsKinematic || Body.Velocity.Y <= 0f;
     }
 
     private void Land()
     {
         _flying = false;
-        if (body != null)
+        if (Body != null)
         {
-            body.Velocity = Vector3.Zero;
-            body.IsKinematic = true;
+            Body.Velocity = Vector3.Zero;
+            Body.IsKinematic = true;
         }
         var at = Transform.Position;
         if (Ground(out float ground)) Transform.Position = new Vector3(at.X, ground, at.Z);
-        if (agent == null || (animal != null && animal.IsDead)) return;
-        agent.Enabled = true;
-        agent.Warp(Transform.Position);
+        if (Agent == null || (Animal != null && Animal.IsDead)) return;
+        Agent.Enabled = true;
+        Agent.Warp(Transform.Position);
     }
 
     private bool AboveGround() => Ground(out float ground) && Transform.Position.Y > ground + Settled;

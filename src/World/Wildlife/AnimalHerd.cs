@@ -17,7 +17,7 @@ public sealed class AnimalHerd
     public void Add(WildAnimal animal)
     {
         _members.Add(animal);
-        animal.herd = this;
+        animal.Herd = this;
     }
 
     /// <summary><paramref name="bolted"/> has started to run from <paramref name="threat"/>.</summary>

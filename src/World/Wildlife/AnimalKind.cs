@@ -16,9 +16,6 @@ public sealed record AnimalKind(
 
     public int EnemyNum => Hunted ? 1 : 2;
 
-    /// <summary>A timid animal flees when bitten; one above 2 fights back.</summary>
-    public bool FightsBack => Aggression > 2;
-
     // The wolf sprints at 10 units a second: the fleetest animal starts a little below that and fades.
     private static readonly FlightTraits Bolter = new(9.2f, 4.2f, 11f, 14f);
     private static readonly FlightTraits Stayer = new(8.8f, 4.6f, 13f, 12f);

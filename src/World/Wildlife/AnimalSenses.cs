@@ -6,7 +6,7 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class AnimalSenses : Behaviour
 {
-    public WildAnimal animal;
+    public WildAnimal Animal;
 
     private int _wolfParts;
 
@@ -18,7 +18,7 @@ public sealed class AnimalSenses : Behaviour
         if (!other.CompareTag("Player")) return;
         _wolfParts++;
         Wolf = other.Transform.Root.GameObject;
-        if (animal != null) animal.Sensed(Wolf);
+        if (Animal != null) Animal.Sensed(Wolf);
     }
 
     // Switched off, the volume forgets what was in it; the engine reports it afresh when it comes back.

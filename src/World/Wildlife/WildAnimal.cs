@@ -36,48 +36,47 @@ public sealed class WildAnimal : AnimalAi
     public float health;
 
     /// <summary>Seconds between a blow and the health it takes.</summary>
-    public float hitDelay = 0.15f;
+    public float HitDelay = 0.15f;
 
-    public float walkSpeed = 1.6f;
+    public float WalkSpeed = 1.6f;
 
     /// <summary>The charge of an animal that hunts.</summary>
-    public float runSpeed = 6f;
+    public float RunSpeed = 6f;
 
-    public int attackDamage = 8;
-    public float attackRange = 2.2f;
-    public float attackInterval = 1.4f;
-    public float herdRadius = 10f;
+    public int AttackDamage = 8;
+    public float AttackRange = 2.2f;
+    public float AttackInterval = 1.4f;
+    public float HerdRadius = 10f;
 
     /// <summary>The wolf closer than this is noticed; the senses volume is as wide.</summary>
-    public float alertDistance = 12f;
+    public float AlertDistance = 12f;
 
-    public FlightTraits flightTraits = AnimalKind.Deer.Flight;
+    public FlightTraits FlightTraits = AnimalKind.Deer.Flight;
 
     /// <summary>1 fresh, 0 spent: flight spends it, rest brings it back.</summary>
-    public float wind = 1f;
+    public float Wind = 1f;
 
     /// <summary>A hostile animal goes for the wolf as soon as the wolf enters its senses.</summary>
-    public bool attacksOnSight;
+    public bool AttacksOnSight;
 
     /// <summary>Where the animal's herd grazes; its start point unless the scene says otherwise.</summary>
-    public Vector3 home;
+    public Vector3 Home;
 
     /// <summary>The animals it grazes with, or null for one alone.</summary>
-    public AnimalHerd herd;
+    public AnimalHerd Herd;
 
-    public NavMeshAgent agent;
-    public Animator animator;
-    public EnemyHealth record;
-    public MinimapMarker marker;
-    public BoxCollider body;
-    public SphereCollider carcass;
-    public GameObject senses;
-    public AnimalSenses sensing;
-    public AudioSource voice;
-    public AudioClip call;
-    public AnimalFlight flight;
+    public NavMeshAgent Agent;
+    public Animator Animator;
+    public EnemyHealth Record;
+    public MinimapMarker Marker;
+    public BoxCollider Body;
+    public SphereCollider Carcass;
+    public GameObject Senses;
+    public AnimalSenses Sensing;
+    public AudioSource Voice;
+    public AudioClip Call;
+    public AnimalFlight Flight;
 
-    private Random _random;
     private FleeCourse _course;
     private float _rethink;
     private float _restUntil;
@@ -91,25 +90,21 @@ public sealed class WildAnimal : AnimalAi
     public bool IsDead => _dead;
 
     /// <summary>How fast it runs from the wolf now: its wind and its wounds set the pace.</summary>
-    public float FlightSpeed => flightTraits.SpeedAt(wind) * (WoundedPace + (1f - WoundedPace) * Math.Clamp(health / maxHealth, 0f, 1f));
+    public float FlightSpeed => FlightTraits.SpeedAt(Wind) * (WoundedPace + (1f - WoundedPace) * Math.Clamp(health / maxHealth, 0f, 1f));
 
-    protected override void Awake()
-    {
-        _random = new Random(GameObject.GetHashCode());
-        _course = new FleeCourse(_random);
-    }
+    protected override void Awake() => _course = new FleeCourse(Random);
 
     // At start, not on waking: the factory sets the kind's health after the component is added.
     protected override void Start()
     {
-        if (!_homeSet) home = Transform.Position;
+        if (!_homeSet) Home = Transform.Position;
         _homeSet = true;
-        if (agent != null) _amble = agent.Acceleration;
+        if (Agent != null) _amble = Agent.Acceleration;
         health = maxHealth;
-        if (record != null && record.healthSlider != null)
+        if (Record != null && Record.healthSlider != null)
         {
-            record.healthSlider.MaxValue = health;
-            record.healthSlider.Value = health;
+            Record.healthSlider.MaxValue = health;
+            Record.healthSlider.Value = health;
         }
         ShowHealth();
     }
@@ -117,29 +112,29 @@ public sealed class WildAnimal : AnimalAi
     /// <summary>Sets the herd's grazing ground before the animal wakes.</summary>
     public void SetHome(Vector3 point)
     {
-        home = point;
+        Home = point;
         _homeSet = true;
     }
 
     protected override void OnEnable()
     {
-        if (agent != null && !_dead) agent.IsStopped = false;
+        if (Agent != null && !_dead) Agent.IsStopped = false;
     }
 
     // Frozen: no steps, no drift, standing where it is.
     protected override void OnDisable()
     {
-        if (agent == null) return;
-        agent.IsStopped = true;
-        agent.ResetPath();
-        agent.Velocity = Vector3.Zero;
-        if (animator != null) animator.SetFloat(AnimalMotion.Speed, 0f);
+        if (Agent == null) return;
+        Agent.IsStopped = true;
+        Agent.ResetPath();
+        Agent.Velocity = Vector3.Zero;
+        if (Animator != null) Animator.SetFloat(AnimalMotion.Speed, 0f);
     }
 
     public override void ApplyDamage(int amount)
     {
         if (health < 1) return;
-        Invoke(() => LoseHealth(amount), hitDelay);
+        Invoke(() => LoseHealth(amount), HitDelay);
     }
 
     /// <summary>
@@ -159,14 +154,14 @@ public sealed class WildAnimal : AnimalAi
     private void LoseHealth(int amount)
     {
         health -= amount;
-        if (record != null && record.healthSlider != null) record.healthSlider.Value = health;
+        if (Record != null && Record.healthSlider != null) Record.healthSlider.Value = health;
         ShowHealth();
     }
 
     private void ShowHealth()
     {
-        if (record != null && record.currentHealth_Txt != null)
-            record.currentHealth_Txt.Value = $"{Math.Max(0, (int)MathF.Round(health))}%";
+        if (Record != null && Record.currentHealth_Txt != null)
+            Record.currentHealth_Txt.Value = $"{Math.Max(0, (int)MathF.Round(health))}%";
     }
 
     protected override void Update()
@@ -178,12 +173,12 @@ public sealed class WildAnimal : AnimalAi
             return;
         }
         // In the wolf's jaws or thrown from them: its legs steer again once it is down.
-        if (flight != null && flight.OutOfItsLegs) return;
+        if (Flight != null && Flight.OutOfItsLegs) return;
 
         if (isHunting && targetIsPlayer && targetInReach && currentTarget != null) Hunt();
         else if (fleeing) Flee();
         else Roam();
-        if (animator != null && agent != null) animator.SetFloat(AnimalMotion.Speed, agent.Velocity.Length());
+        if (Animator != null && Agent != null) Animator.SetFloat(AnimalMotion.Speed, Agent.Velocity.Length());
     }
 
     private void Hunt()
@@ -198,19 +193,19 @@ public sealed class WildAnimal : AnimalAi
             return;
         }
         SetGrazing(false);
-        agent.Speed = runSpeed;
-        agent.StoppingDistance = attackRange * 0.8f;
-        if (distance > attackRange)
+        Agent.Speed = RunSpeed;
+        Agent.StoppingDistance = AttackRange * 0.8f;
+        if (distance > AttackRange)
         {
-            if (Rethink(RethinkEvery)) agent.SetDestination(target);
+            if (Rethink(RethinkEvery)) Agent.SetDestination(target);
             return;
         }
-        agent.ResetPath();
+        Agent.ResetPath();
         Face(target);
         if (Time.GameTime < _nextAttack) return;
-        _nextAttack = Time.GameTime + attackInterval;
-        if (animator != null) animator.SetTrigger(AnimalMotion.Attack);
-        if (voice != null && call != null) voice.PlayOneShot(call, 0.8f);
+        _nextAttack = Time.GameTime + AttackInterval;
+        if (Animator != null) Animator.SetTrigger(AnimalMotion.Attack);
+        if (Voice != null && Call != null) Voice.PlayOneShot(Call, 0.8f);
         Invoke(LandAttack, 0.3f);
     }
 
@@ -218,8 +213,8 @@ public sealed class WildAnimal : AnimalAi
     private void LandAttack()
     {
         if (_dead || currentTarget == null || !isHunting) return;
-        if (Vector3.Distance(Transform.Position, currentTarget.Transform.Position) > attackRange + 0.6f) return;
-        currentTarget.GetComponent<PlayerHealth>()?.DamagePlayer(attackDamage);
+        if (Vector3.Distance(Transform.Position, currentTarget.Transform.Position) > AttackRange + 0.6f) return;
+        currentTarget.GetComponent<PlayerHealth>()?.DamagePlayer(AttackDamage);
     }
 
     private void Flee()
@@ -229,30 +224,30 @@ public sealed class WildAnimal : AnimalAi
         if (recalculateFlee)
         {
             recalculateFlee = false;
-            agent.StoppingDistance = 0.5f;
-            agent.Acceleration = BoltAcceleration;
+            Agent.StoppingDistance = 0.5f;
+            Agent.Acceleration = BoltAcceleration;
             _course.Begin(now);
             _safeSince = float.NaN;
             _rethink = now;
         }
-        wind = MathF.Max(0f, wind - Time.DeltaTime / flightTraits.Endurance);
+        Wind = MathF.Max(0f, Wind - Time.DeltaTime / FlightTraits.Endurance);
         var threat = Threat();
         float distance = Vector3.Distance(MathX.Flat(Transform.Position), MathX.Flat(threat));
-        if (distance <= alertDistance + SafeMargin) _safeSince = float.NaN;
+        if (distance <= AlertDistance + SafeMargin) _safeSince = float.NaN;
         else if (float.IsNaN(_safeSince)) _safeSince = now;
         else if (now - _safeSince >= SafeFor)
         {
             CalmDown();
             return;
         }
-        if (_course.Cut(now, distance, wind, CutWithin))
+        if (_course.Cut(now, distance, Wind, CutWithin))
         {
-            wind = MathF.Max(0f, wind - CutCost);
+            Wind = MathF.Max(0f, Wind - CutCost);
             _rethink = now;
         }
         if (!Rethink(FleeThinkEvery)) return;
-        agent.Speed = FlightSpeed;
-        agent.SetDestination(_course.Next(Transform.Position, threat, home, now));
+        Agent.Speed = FlightSpeed;
+        Agent.SetDestination(_course.Next(Transform.Position, threat, Home, now));
     }
 
     // Out of danger: a breather on the spot, then back to the herd's ground.
@@ -260,8 +255,8 @@ public sealed class WildAnimal : AnimalAi
     {
         fleeing = false;
         targetIsPlayer = false;
-        agent.ResetPath();
-        agent.Acceleration = _amble;
+        Agent.ResetPath();
+        Agent.Acceleration = _amble;
         _restUntil = Time.GameTime + 1.5f;
         _startled = false;
     }
@@ -275,44 +270,44 @@ public sealed class WildAnimal : AnimalAi
 
     private void Roam()
     {
-        wind = MathF.Min(1f, wind + Time.DeltaTime / flightTraits.Recovery);
+        Wind = MathF.Min(1f, Wind + Time.DeltaTime / FlightTraits.Recovery);
         // A wolf that never left the senses is noticed again as soon as the animal has its head up.
-        if (sensing != null && sensing.Wolf != null && Rethink(RethinkEvery))
+        if (Sensing != null && Sensing.Wolf != null && Rethink(RethinkEvery))
         {
-            Sensed(sensing.Wolf);
+            Sensed(Sensing.Wolf);
             if (fleeing || isHunting) return;
         }
-        if (agent.HasPath && agent.RemainingDistance > 0.4f) return;
+        if (Agent.HasPath && Agent.RemainingDistance > 0.4f) return;
         if (Time.GameTime < _restUntil) return;
         // Strayed from the herd (after a flight): trot back to it.
-        if (Vector3.Distance(MathX.Flat(Transform.Position), MathX.Flat(home)) > herdRadius + 4f)
+        if (Vector3.Distance(MathX.Flat(Transform.Position), MathX.Flat(Home)) > HerdRadius + 4f)
         {
             SetGrazing(false);
-            WalkTo(home + RandomOffset(herdRadius * 0.6f), walkSpeed * RegroupPace);
+            WalkTo(Home + RandomOffset(HerdRadius * 0.6f), WalkSpeed * RegroupPace);
             return;
         }
         // Graze for a while, then amble to another spot of the herd's ground.
-        if (_random.NextSingle() < 0.55f)
+        if (Random.NextSingle() < 0.55f)
         {
             SetGrazing(true);
-            _restUntil = Time.GameTime + 3f + _random.NextSingle() * 6f;
+            _restUntil = Time.GameTime + 3f + Random.NextSingle() * 6f;
             return;
         }
         SetGrazing(false);
-        WalkTo(home + RandomOffset(herdRadius), walkSpeed);
+        WalkTo(Home + RandomOffset(HerdRadius), WalkSpeed);
         _restUntil = Time.GameTime + 1f;
     }
 
     private void WalkTo(Vector3 point, float speed)
     {
-        agent.Speed = speed;
-        agent.StoppingDistance = 0.3f;
-        agent.SetDestination(point);
+        Agent.Speed = speed;
+        Agent.StoppingDistance = 0.3f;
+        Agent.SetDestination(point);
     }
 
     private Vector3 RandomOffset(float radius)
     {
-        float angle = _random.NextSingle() * MathF.Tau, r = radius * MathF.Sqrt(_random.NextSingle());
+        float angle = Random.NextSingle() * MathF.Tau, r = radius * MathF.Sqrt(Random.NextSingle());
         return new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
     }
 
@@ -331,7 +326,7 @@ public sealed class WildAnimal : AnimalAi
 
     private void SetGrazing(bool on)
     {
-        if (animator != null) animator.SetBool(AnimalMotion.Grazing, on);
+        if (Animator != null) Animator.SetBool(AnimalMotion.Grazing, on);
     }
 
     /// <summary>The wolf has come within the animal's senses: a hostile animal attacks, a timid one bolts.</summary>
@@ -339,7 +334,7 @@ public sealed class WildAnimal : AnimalAi
     {
         if (_dead || !Enabled || isHunting || fleeing) return;
         var root = wolf.Transform.Root.GameObject;
-        if (attacksOnSight) TurnOn(root);
+        if (AttacksOnSight) TurnOn(root);
         else if (aggressionLevel == 1) RunFrom(root);
     }
 
@@ -351,7 +346,7 @@ public sealed class WildAnimal : AnimalAi
         Invoke(() =>
         {
             if (!_dead && Enabled && !fleeing && !isHunting) RunFrom(threat);
-        }, 0.15f + _random.NextSingle() * 0.45f);
+        }, 0.15f + Random.NextSingle() * 0.45f);
     }
 
     private void TurnOn(GameObject attacker)
@@ -365,36 +360,36 @@ public sealed class WildAnimal : AnimalAi
         currentTarget = threat;
         fleeing = targetIsPlayer = recalculateFlee = true;
         _startled = true;
-        if (record == null || record.EnemyNum == 1)
+        if (Record == null || Record.EnemyNum == 1)
         {
-            herd?.Alarm(this, threat);
+            Herd?.Alarm(this, threat);
             return;
         }
         // Animals that are not prey only shy away and amble back towards where they started.
         fleeing = recalculateFlee = false;
-        if (!agent.HasPath || agent.RemainingDistance < 0.4f) WalkTo(home + RandomOffset(herdRadius * 0.5f), walkSpeed);
+        if (!Agent.HasPath || Agent.RemainingDistance < 0.4f) WalkTo(Home + RandomOffset(HerdRadius * 0.5f), WalkSpeed);
     }
 
     private void Die()
     {
         _dead = true;
         isHunting = fleeing = false;
-        if (marker != null) marker.Enabled = false;
-        if (CompareTag("Respawn") && record != null && record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
-        if (record != null && record.healthSlider != null) record.healthSlider.GameObject.SetActive(false);
-        if (agent != null)
+        if (Marker != null) Marker.Enabled = false;
+        LevelHandler_.CountDeath(GameObject, Record);
+        if (Record != null && Record.healthSlider != null) Record.healthSlider.GameObject.SetActive(false);
+        if (Agent != null)
         {
-            agent.IsStopped = true;
-            agent.ResetPath();
-            agent.Velocity = Vector3.Zero;
-            agent.Enabled = false;
+            Agent.IsStopped = true;
+            Agent.ResetPath();
+            Agent.Velocity = Vector3.Zero;
+            Agent.Enabled = false;
         }
         Tag = "Untagged";
-        if (senses != null) senses.Tag = "Untagged";
-        if (body != null) body.Enabled = false;
-        if (carcass != null) carcass.Enabled = true;
-        if (LevelController.SelectedLevel != 1 && record != null && record.eatSlider != null) record.eatSlider.GameObject.SetActive(true);
-        if (animator != null) animator.SetBool(AnimalMotion.Dead, true);
-        if (voice != null && call != null) voice.PlayOneShot(call);
+        if (Senses != null) Senses.Tag = "Untagged";
+        if (Body != null) Body.Enabled = false;
+        if (Carcass != null) Carcass.Enabled = true;
+        if (LevelController.SelectedLevel != 1 && Record != null && Record.eatSlider != null) Record.eatSlider.GameObject.SetActive(true);
+        if (Animator != null) Animator.SetBool(AnimalMotion.Dead, true);
+        if (Voice != null && Call != null) Voice.PlayOneShot(Call);
     }
 }

@@ -50,6 +50,30 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Unwatched_an_animator_keeps_its_states_times_and_fades_but_leaves_the_rig_unposed()
+    {
+        Animator wolf = null;
+        using var w = new TestWorld(() => wolf = Wolf(fade: 0.25f));
+        w.Step();
+        var rest = Head(wolf).LocalPosition;
+        w.Host.Watched = false;
+        wolf.SetBool("isRun", true);
+        w.Step(3);
+        Assert.Equal(("Run", true), (wolf.CurrentState, wolf.IsInTransition));
+        Assert.Equal(rest, Head(wolf).LocalPosition);
+        wolf.SetTrigger("bite");
+        w.Step();
+        Assert.Equal("Bite", wolf.CurrentState);
+        w.RunFor(1f);
+        Assert.Equal(("Run", false), (wolf.CurrentState, wolf.IsInTransition));
+        Assert.Equal(rest, Head(wolf).LocalPosition);
+
+        w.Host.Watched = true;
+        w.Step();
+        Assert.Equal(2f, Head(wolf).LocalPosition.Y, 4);
+    }
+
+    [Fact]
     public void A_parameter_the_controller_lacks_is_ignored_with_one_log_line_per_animator()
     {
         Animator wolf = null, deer = null;

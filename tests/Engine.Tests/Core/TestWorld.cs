@@ -7,9 +7,9 @@ internal sealed class TestWorld : IDisposable
 
     public EngineHost Host { get; }
 
-    public TestWorld(Action build = null)
+    public TestWorld(Action build = null, int seed = RandomSource.DefaultSeed)
     {
-        Host = new EngineHost(new MemoryPrefsStore(), new LogSink { WriteToConsole = false });
+        Host = new EngineHost(new MemoryPrefsStore(), new LogSink(), seed);
         Host.Scenes.Register("Test", build ?? (() => { }));
         Host.Scenes.LoadNow("Test");
     }

@@ -52,7 +52,9 @@ internal sealed class PrefsFolder : IDisposable
     {
         var locked = Path.Combine(Root, "locked");
         Directory.CreateDirectory(locked);
-        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        // Windows has no mode bits: there the regular-file parent below does the job.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         if (!CanCreateFileIn(locked))
             return Path.Combine(locked, "prefs.db");
 

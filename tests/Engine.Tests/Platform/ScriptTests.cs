@@ -5,17 +5,43 @@ namespace Howlwood.Engine.Tests;
 public class ScriptTests
 {
     [Theory]
-    [InlineData("wait 1\njump 3", "line 2")]
-    [InlineData("# warm up\n\nwait soon", "line 3")]
-    [InlineData("key Q", "line 1")]
-    [InlineData("key Nope 1", "line 1")]
-    [InlineData("frames 1.5", "line 1")]
-    [InlineData("click", "line 1")]
-    [InlineData("wait -1", "line 1")]
-    public void BadLinesAreNamedBeforeAnythingRuns(string script, string line)
+    [InlineData("wait 1\njump 3", 2)]
+    [InlineData("# warm up\n\nwait soon", 3)]
+    [InlineData("key Q", 1)]
+    [InlineData("key Nope 1", 1)]
+    [InlineData("frames 1.5", 1)]
+    [InlineData("frames -3", 1)]
+    [InlineData("frames 5184001", 1)]
+    [InlineData("click", 1)]
+    [InlineData("wait -1", 1)]
+    [InlineData("wait 86400.5", 1)]
+    [InlineData("wait\tNaN", 1)]
+    [InlineData("key W 90000", 1)]
+    [InlineData("hold", 1)]
+    [InlineData("release W S", 1)]
+    [InlineData("mouse 10", 1)]
+    [InlineData("mouse ten 10", 1)]
+    [InlineData("mouse-down up", 1)]
+    [InlineData("wheel", 1)]
+    [InlineData("seed 4", 1)]
+    public void BadLinesAreNamedBeforeAnythingRuns(string script, int line)
     {
-        var e = Assert.Throws<FormatException>(() => Script.Parse(script));
-        Assert.Contains(line, e.Message);
+        var e = Assert.Throws<ScriptLineException>(() => Script.Parse(script));
+        Assert.Equal(line, e.Line);
+        Assert.Contains($"line {line}", e.Message);
+    }
+
+    [Fact]
+    public void WordsMayBeSeparatedByTabsAndSeveralBlanks()
+    {
+        var commands = Script.Parse("wait\t 0.5\nclick   LevelClicked \t 7\nmouse\t640   360\nmouse-down\tRIGHT\nkey  W\t1\ndump  a  b.json");
+
+        Assert.Equal(30, (int)MathF.Round(commands[0].Number * 60));
+        Assert.Equal("LevelClicked 7", commands[1].Argument);
+        Assert.Equal(new Vector2(640, 360), commands[2].Point);
+        Assert.Equal(1, commands[3].Button);
+        Assert.Equal((KeyCode.W, 1f), (commands[4].Key, commands[4].Number));
+        Assert.Equal("a  b.json", commands[5].Argument);
     }
 
     [Fact]
@@ -47,6 +73,75 @@ public class ScriptTests
         Assert.Equal(ScriptState.Failed, runner.State);
         Assert.Contains(line, runner.Error);
         Assert.Contains(why, runner.Error);
+    }
+
+    [Fact]
+    public void AScreenshotThatCannotBeWrittenStopsTheScriptAtItsLine()
+    {
+        using var world = new TestWorld(BuildPanel);
+        var panel = EngineObject.FindObjectOfType<Panel>();
+        var capture = new RefusingCapture();
+        var runner = ScriptRunner.FromCommands(Script.Parse("frames 1\nscreenshot /proc/shot.png\nframes 5"), TextWriter.Null, capture, []);
+
+        while (runner.BeforeFrame(world.Host) == ScriptState.Running) world.Step();
+
+        Assert.Equal("/proc/shot.png", capture.Asked);
+        Assert.Equal(ScriptState.Failed, runner.State);
+        Assert.StartsWith("script line 2 (screenshot /proc/shot.png): permission denied", runner.Error);
+        Assert.Equal(2, panel.Frames);
+    }
+
+    private sealed class RefusingCapture : IScreenCapture
+    {
+        public string Asked;
+
+        public void Request(string path) => Asked = path;
+
+        // The window finds out as it saves the frame drawn after the request.
+        public string Failure => Asked != null ? "permission denied" : null;
+    }
+
+    [Fact]
+    public void InLockstepEachCommandIsAnsweredOnceAndOnlyItsOwnFramesRun()
+    {
+        using var world = new TestWorld(BuildPanel);
+        var panel = EngineObject.FindObjectOfType<Panel>();
+        var output = new StringWriter();
+        var runner = ScriptRunner.Lockstep(new StringReader($"""
+            hold W
+            frames 3
+            mouse{"\t"}100  200   # the pointer moves, no frame runs
+            mouse-down right
+            wheel 2
+            frames 1
+
+            release W
+            mouse-up right
+            frames 2
+            seed
+            dump -
+            jump 3
+            up Resume
+            release W
+            screenshot shot.png
+            quit
+            frames 5
+            """), output, null, [typeof(ScriptTests).Assembly]);
+
+        while (runner.BeforeFrame(world.Host) == ScriptState.Running) world.Step();
+
+        var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["ok", "ok", "ok", "ok", "ok", "ok", "ok", "ok", "ok", "seed 1", "ok"], lines[..11]);
+        Assert.Equal(6, JsonDocument.Parse(lines[11]).RootElement.GetProperty("frame").GetInt32());
+        Assert.Equal("ok", lines[12]);
+        Assert.StartsWith("error: unknown command \"jump\"", lines[13]);
+        Assert.Equal("error: control \"Resume\" is not held down", lines[14]);
+        Assert.Equal("error: key W is not held", lines[15]);
+        Assert.StartsWith("error: there is no window", lines[16]);
+        Assert.Equal(["ok"], lines[17..]);
+        Assert.Equal(ScriptState.Finished, runner.State);
+        Assert.Equal((6, 4, 1, 2f), (panel.Frames, panel.WFrames, panel.RightFrames, panel.Wheel));
+        Assert.Equal(new Vector2(100, 200), panel.Pointer);
     }
 
     [Fact]
@@ -84,8 +179,7 @@ public class ScriptTests
 
     private static ScriptRunner Play(TestWorld world, string script)
     {
-        var runner = new ScriptRunner(Script.Parse(script), _ => false,
-            path => StateDump.Write(world.Host, path, [typeof(ScriptTests).Assembly]));
+        var runner = ScriptRunner.FromCommands(Script.Parse(script), TextWriter.Null, null, [typeof(ScriptTests).Assembly]);
         while (runner.BeforeFrame(world.Host) == ScriptState.Running) world.Step();
         return runner;
     }
@@ -112,13 +206,19 @@ public class ScriptTests
     private sealed class Panel : Behaviour
     {
         public static int Opened;
-        public int Frames, Clicks, SpaceFrames;
+        public int Frames, Clicks, SpaceFrames, WFrames, RightFrames;
+        public float Wheel;
+        public Vector2 Pointer;
         public readonly List<string> HoldEvents = [];
 
         protected internal override void Update()
         {
             Frames++;
             if (Input.GetKey(KeyCode.Space)) SpaceFrames++;
+            if (Input.GetKey(KeyCode.W)) WFrames++;
+            if (Input.GetMouseButton(1)) RightFrames++;
+            Wheel += Input.ScrollDelta;
+            Pointer = Input.MousePosition;
         }
     }
 }

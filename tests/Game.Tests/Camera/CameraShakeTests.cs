@@ -55,7 +55,7 @@ public class CameraShakeTests
         f.World.Step(3);
         var view = f.Rig.Views[0].Transform;
         var rest = view.Position;
-        Assert.False(f.Rig.Shake.shake.Enabled);
+        Assert.False(f.Rig.Shake.Source.Enabled);
 
         f.Rig.Shake.Shake(0.5f);
         float furthest = 0f;
@@ -71,7 +71,7 @@ public class CameraShakeTests
 
         f.World.RunFor(0.3f);
         Assert.False(f.Rig.Shake.IsShaking);
-        Assert.False(f.Rig.Shake.shake.Enabled);
+        Assert.False(f.Rig.Shake.Source.Enabled);
         Assert.True(Vector3.Distance(view.Position, rest) < 1e-4f);
     }
 

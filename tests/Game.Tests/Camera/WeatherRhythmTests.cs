@@ -3,7 +3,7 @@ namespace Howlwood.Game.Tests;
 public class WeatherRhythmTests
 {
     // Seconds since the level started, and what the jungle shows then.
-    private static readonly (float At, bool Rain, bool Leaves)[] s_forecast =
+    private static readonly (float At, bool Rain, bool Leaves)[] Forecast =
     [
         (30f, false, false), (59.8f, false, false),
         (60.2f, true, false), (89.8f, true, false),
@@ -20,7 +20,7 @@ public class WeatherRhythmTests
         using var f = CameraFixture.Build();
         var (rain, leaves) = (f.Rig.Rain, f.Rig.Leaves);
         var rainSound = f.Sound.audioPlayOneShoot;
-        foreach (var (at, raining, leafy) in s_forecast)
+        foreach (var (at, raining, leafy) in Forecast)
         {
             f.World.RunFor(at - Time.GameTime);
             Assert.True(raining == rain.GameObject.ActiveSelf, $"rain at {at} s");

@@ -11,7 +11,7 @@ public class FriendRejoinTests
         using var s = PackScene.Build(Vector3.Zero, new Vector3(0, 0, z));
         var friend = s.Friends[0];
         friend.GetComponent<NavMeshAgent>().Speed = speed;
-        friend.GameObject.AddComponent<FriendRejoin>().npc = friend;
+        friend.GameObject.AddComponent<FriendRejoin>().Npc = friend;
         var camera = new GameObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 3, -6);
         camera.Transform.LookAt(new Vector3(0, 1, 0));
@@ -37,7 +37,7 @@ public class FriendRejoinTests
         using var s = PackScene.Build(Vector3.Zero, new Vector3(0, 0, -9));
         var friend = s.Friends[0];
         friend.GetComponent<NavMeshAgent>().Speed = 0f;
-        friend.GameObject.AddComponent<FriendRejoin>().npc = friend;
+        friend.GameObject.AddComponent<FriendRejoin>().Npc = friend;
         s.World.Step(5);
         My_NPC_Controller.targetEnemy = s.Animals[0].GameObject;
         My_NPC_Controller.isTargetAvailable = true;

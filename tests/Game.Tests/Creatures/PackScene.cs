@@ -42,13 +42,13 @@ internal sealed class PackScene : IDisposable
         var agent = go.AddComponent<NavMeshAgent>();
         (agent.Speed, agent.Acceleration, agent.Radius) = (6f, 20f, 1f);
         var model = new GameObject("Model", go.Transform).AddComponent<Animator>();
-        model.Controller = s_flags;
+        model.Controller = Flags;
         var npc = go.AddComponent<My_NPC_Controller>();
         (npc.attackDelay, npc.bloodEffact) = (attackDelay, blood);
         return npc;
     }
 
-    private static readonly AnimatorController s_flags = new AnimatorController()
+    private static readonly AnimatorController Flags = new AnimatorController()
         .AddBool("Walk").AddBool("Run").AddBool("JumpAttack").AddBool("Attack")
         .AddState("Idle", AnimationClip.Looping("Idle", 1f));
 

@@ -82,7 +82,7 @@ public class PackWolfTests
     {
         switch (why)
         {
-            case "the target dies": s.Animals[0].health = 5; break;
+            case "the target dies": s.Animals[0].Health = 5; break;
             case "the ray passes over it": s.Animals[0].GetComponent<BoxCollider>().Size = new Vector3(0.8f, 0.2f, 1.6f); break;
             default: s.Player.Transform.Position = new Vector3(0, 0, -2); break;
         }

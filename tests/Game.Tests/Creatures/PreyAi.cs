@@ -6,15 +6,15 @@ namespace Howlwood.Game.Tests;
 /// </summary>
 internal sealed class PreyAi : AnimalAi
 {
-    public int health = 100;
+    public int Health = 100;
     public readonly List<int> Hits = new();
 
     public override void ApplyDamage(int amount)
     {
-        if (health < 1) return;
+        if (Health < 1) return;
         Hits.Add(amount);
-        health -= amount;
-        if (health > 0) return;
+        Health -= amount;
+        if (Health > 0) return;
         Tag = "Untagged";
         GetComponent<BoxCollider>().Enabled = false;
     }

@@ -38,7 +38,7 @@ public class ScenePackTests
     {
         using var w = Play(1);
         var rules = EngineObject.FindObjectOfType<LevelHandler_>();
-        var friend = (My_NPC_Controller)rules.frined_1_Controller;
+        var friend = (My_NPC_Controller)rules.FriendController;
         Assert.Same(rules.frined_1, friend.GameObject);
         Assert.True(friend.GameObject.ActiveInHierarchy);
         Assert.False(friend.Enabled);
@@ -59,7 +59,7 @@ public class ScenePackTests
         foreach (var other in animals.Where(a => a != zebra)) other.GameObject.SetActive(false);
         zebra.Enabled = false;
         var ahead = wolf.Position + wolf.Forward * 5f;
-        zebra.agent.Warp(JungleTerrain.Ground(ahead.X, ahead.Z));
+        zebra.Agent.Warp(JungleTerrain.Ground(ahead.X, ahead.Z));
 
         var poses = new HashSet<string>();
         GameObject hunted = null;
@@ -89,7 +89,7 @@ public class ScenePackTests
         var watch = EngineObject.FindObjectsOfType<TriangleTest>().First();
         var zebra = EngineObject.FindObjectsOfType<WildAnimal>().First(a => a.Name == "Zebra");
         zebra.Enabled = false;
-        zebra.agent.Warp(JungleTerrain.Ground(watch.Transform.Position.X, watch.Transform.Position.Z));
+        zebra.Agent.Warp(JungleTerrain.Ground(watch.Transform.Position.X, watch.Transform.Position.Z));
 
         w.RunFor(6f);
         Assert.InRange(zebra.health, 0f, zebra.maxHealth - 2 * LionBuilder.ShotDamage);

@@ -93,16 +93,18 @@ public class SceneUtilityTests
     }
 
     [Fact]
-    public void F5_goes_full_screen_and_back_to_a_1280_by_720_window()
+    public void F5_goes_full_screen_and_back_to_the_window_it_left()
     {
         using var w = TestScene.Showing(() => new GameObject("FullScreen").AddComponent<FullScreenOption>());
+        // A small screen's window: coming back from full screen must not grow it past the screen.
+        (w.Host.Application.ScreenWidth, w.Host.Application.ScreenHeight) = (720, 405);
         w.Step();
         Press(w, KeyCode.F5);
         Assert.True(Screen.FullScreen);
 
         Press(w, KeyCode.F5);
         Assert.False(Screen.FullScreen);
-        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+        Assert.Equal((720, 405), (Screen.Width, Screen.Height));
     }
 
     [Fact]

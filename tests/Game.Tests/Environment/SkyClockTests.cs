@@ -5,19 +5,12 @@ namespace Howlwood.Game.Tests;
 public class SkyClockTests
 {
     /// <summary>A device clock stopped at one local time.</summary>
-    private sealed class StoppedClock(DateTime local) : TimeProvider
-    {
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-
-        public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(local, DateTimeKind.Utc));
-    }
-
     private static GameWorld SkyScene(Action<DynamicSky> configure)
         => TestScene.Showing(() =>
         {
             var go = new GameObject("Sky");
             var sky = go.AddComponent<DynamicSky>();
-            sky.sun = new GameObject("Sun").AddComponent<Light>();
+            sky.Sun = new GameObject("Sun").AddComponent<Light>();
             configure(sky);
         });
 
@@ -37,13 +30,13 @@ public class SkyClockTests
     [Fact]
     public void The_sky_lights_the_scene_from_its_clock_by_day_and_by_night()
     {
-        using var w = SkyScene(sky => { sky.progressTime = false; sky.Hour = 12f; });
+        using var w = SkyScene(sky => { sky.ProgressTime = false; sky.Hour = 12f; });
         w.Step();
         var render = Sky.GameObject.Scene.Render;
         Assert.True(render.SunDirection.Y > 0.9f);
         Assert.Equal(render.SkyHorizon * 0.85f, render.FogColor);
         var (noonTop, noonAmbient) = (render.SkyTop, render.Ambient);
-        var sun = Sky.sun;
+        var sun = Sky.Sun;
         Assert.True(Vector3.Dot(sun.Transform.Forward, render.SunDirection) < -0.99f, "sunlight falls away from the sun");
         Assert.Equal(1f, sun.Intensity, 3);
 
@@ -64,7 +57,7 @@ public class SkyClockTests
         using var w = SkyScene(sky =>
         {
             (sky.Year, sky.Month, sky.Day, sky.Hour) = (2023, 12, 31, 23.5f);
-            sky.dayLengthInMinutes = 24f;
+            sky.DayLengthInMinutes = 24f;
         });
         w.RunFor(60f);
         Assert.Equal((2024, 1, 1), (Sky.Year, Sky.Month, Sky.Day));
@@ -87,9 +80,9 @@ public class SkyClockTests
     {
         using var w = SkyScene(sky =>
         {
-            sky.progressTime = false;
+            sky.ProgressTime = false;
             var device = sky.GameObject.AddComponent<DeviceTime>();
-            device.deviceClock = new StoppedClock(new DateTime(2025, 3, 14, hour, minute, 0));
+            device.DeviceClock = new StoppedClock(new DateTime(2025, 3, 14, hour, minute, 0));
             device.sky = sky;
         });
         w.Step();

@@ -73,7 +73,7 @@ public class BackHandlerTests
     }
 
     [Fact]
-    public void Leaving_a_level_by_the_back_key_while_its_objective_freezes_it_lets_time_run_again()
+    public void In_a_level_the_back_key_first_closes_the_objective_and_only_the_next_press_leaves()
     {
         LevelController.SelectedLevel = 2;
         using var w = GameWorld.At("GamePlay");
@@ -82,9 +82,16 @@ public class BackHandlerTests
 
         w.Hold(KeyCode.Escape);
         w.Step(3);
-
-        Assert.Equal("LevelSelection", w.Scene);
+        Assert.Equal("GamePlay", w.Scene);
         Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0, w.Logged("GamePlay Back"));
+
+        w.Release(KeyCode.Escape);
+        w.Step();
+        w.Hold(KeyCode.Escape);
+        w.Step(3);
+        Assert.Equal("LevelSelection", w.Scene);
+        Assert.Equal(1, w.Logged("GamePlay Back"));
     }
 
     [Fact]

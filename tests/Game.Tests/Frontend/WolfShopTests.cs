@@ -90,41 +90,33 @@ public class WolfShopTests
     }
 
     [Fact]
-    public void A_rewarded_video_watched_to_the_end_pays_the_stars_that_unlock_a_wolf()
+    public void A_rewarded_video_watched_to_the_end_pays_nothing_and_the_shop_offers_none_for_stars()
     {
         using var w = OpenShop(("TotalStars", 5600));
-        var ui = MenuWorld.Ui;
-        var status = GameObject.Find("RewardStatus").GetComponent<Text>();
-
-        // The first video is still on its way when the shop opens: nothing plays and the player is told so.
-        w.Click("WatchForStars");
-        Assert.Equal(RewardedStars.Loading, status.Value);
+        Assert.Null(Controls.Find("WatchForStars"));
         w.RunFor(1f);
 
-        w.Click("WatchForStars");
-        Assert.Equal("", status.Value);
+        GoogleAllAds.Instance.ShowRewardedAdPlz();
         w.RunFor(7f);
-        Assert.Equal(6100, Constant.GetTotalStars());
-        Assert.Equal("6100", ui.totalScoreText.Value);
-        Assert.Equal("6100", ui.totalRewardTxt.Value);
-
+        Assert.Equal(1, w.Logged("Ad Completed Successfully"));
         w.Click("Close");
         w.RunFor(1f);
-        w.Click("PurchasePlayer 2");
-        Assert.Equal(1, PlayerPrefs.GetInt("Player_2"));
-        Assert.Equal(100, Constant.GetTotalStars());
+
+        Assert.Equal(5600, Constant.GetTotalStars());
+        Assert.Equal("5600", MenuWorld.Ui.totalScoreText.Value);
     }
 
     [Fact]
-    public void A_video_closed_before_its_end_pays_nothing()
+    public void The_menus_reward_writes_only_its_own_label_and_the_shops_keeps_its_number()
     {
         using var w = OpenShop(("TotalStars", 100));
-        w.RunFor(1f);
-        w.Click("WatchForStars");
-        w.RunFor(1f);
-        w.Click("Close");
-        w.RunFor(8f);
-        Assert.Equal(100, Constant.GetTotalStars());
+        var ui = MenuWorld.Ui;
+
+        ui.reward();
+
+        Assert.Equal(600, Constant.GetTotalStars());
+        Assert.Equal("600", ui.totalRewardTxt.Value);
+        Assert.Equal("100", ui.totalScoreText.Value);
     }
 
     private static IEnumerable<GameObject> Shown(UI_Controller ui) =>

@@ -24,9 +24,9 @@ public class HudReadoutTests
         w.Kill(kills);
         w.Eat(meals);
 
-        Assert.Equal(heading, counters.trackerTitleTxt.Value);
-        Assert.Equal(line, counters.trackerTxt.Value);
-        Assert.Equal(killCount, counters.killTxt.Value);
+        Assert.Equal(heading, counters.TrackerTitleTxt.Value);
+        Assert.Equal(line, counters.TrackerTxt.Value);
+        Assert.Equal(killCount, counters.KillTxt.Value);
         Assert.Equal(mealCount, counters.eatTxt.Value);
     }
 
@@ -43,10 +43,10 @@ public class HudReadoutTests
         w.Step();
         var health = hud.HealthBar.GetComponent<HudBar>();
         var stamina = hud.StaminaBar.GetComponent<HudBar>();
-        Assert.Equal(health.lowColor, hud.HealthBar.FillColor);
-        Assert.Equal("20%", health.percentTxt.Value);
-        Assert.Equal(stamina.fullColor, hud.StaminaBar.FillColor);
-        Assert.Equal("80%", stamina.percentTxt.Value);
+        Assert.Equal(health.LowColor, hud.HealthBar.FillColor);
+        Assert.Equal("20%", health.PercentTxt.Value);
+        Assert.Equal(stamina.FullColor, hud.StaminaBar.FillColor);
+        Assert.Equal("80%", stamina.PercentTxt.Value);
 
         var warning = hud.ThirstBar.Transform.GetChild(1).GetChild(0);
         var glow = warning.GetComponent<Image>();

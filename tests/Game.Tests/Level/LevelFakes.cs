@@ -3,27 +3,27 @@ namespace Howlwood.Game.Tests;
 /// <summary>An animal AI that dies at 0 health and counts a hunted kill, as the real AI promises; it notes who struck it.</summary>
 internal sealed class FakeAnimal : AnimalAi
 {
-    public int health = 100;
-    public GameObject struckBy;
+    public int Health = 100;
+    public GameObject StruckBy;
     private bool _dead;
 
     public override void ApplyDamage(int amount)
     {
-        if (health >= 1) health -= amount;
+        if (Health >= 1) Health -= amount;
     }
 
     public override void TakeHit(int amount, GameObject attacker)
     {
         ApplyDamage(amount);
-        struckBy = attacker;
+        StruckBy = attacker;
     }
 
     protected override void Update()
     {
-        if (_dead || health > 0) return;
+        if (_dead || Health > 0) return;
         _dead = true;
         var record = GetComponent<EnemyHealth>();
-        if (CompareTag("Respawn") && record != null && record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
+        LevelHandler_.CountDeath(GameObject, record);
         Tag = "Untagged";
     }
 }

@@ -36,7 +36,7 @@ public class LevelGoalTests
         using var w = LevelWorld.Play(level, unlocked: level);
         if (w.Shows(w.Scene.Hud.ObjectivePanel)) w.Click("MyObjective_Off");
         Action<int> goal = meals ? w.Eat : w.Kill;
-        int target = LevelGoal.For(level).Value.Target;
+        int target = StoryLevel.For(level).Goal.Value.Target;
 
         goal(target - 1);
         goal(2);
@@ -52,7 +52,7 @@ public class LevelGoalTests
     {
         using var w = LevelWorld.Play(1);
         var s = w.Scene;
-        var tracker = s.Hud.Counters.trackerTxt;
+        var tracker = s.Hud.Counters.TrackerTxt;
         w.Click("MyObjective_Off");
         Assert.Equal("Drink the water", tracker.Value);
         // The thirst bar notes the drinking goal.
@@ -101,7 +101,7 @@ public class LevelGoalTests
         using var w = LevelWorld.Play(3);
         w.Kill(3);
         w.Eat(1);
-        Assert.Equal("3 / 4", w.Scene.Hud.Counters.killTxt.Value);
+        Assert.Equal("3 / 4", w.Scene.Hud.Counters.KillTxt.Value);
         Assert.Equal("1", w.Scene.Hud.Counters.eatTxt.Value);
 
         w.Click("PausePanel");
@@ -111,7 +111,7 @@ public class LevelGoalTests
         Assert.Equal(3, LevelController.SelectedLevel);
         Assert.Equal(0, LevelHandler_.totalKilledAnimals);
         Assert.Equal(0, LevelHandler_.totalEatedAnimals);
-        Assert.Equal("0 / 4", w.Scene.Hud.Counters.killTxt.Value);
+        Assert.Equal("0 / 4", w.Scene.Hud.Counters.KillTxt.Value);
         w.Kill(4);
         Assert.Equal(4f, w.SecondsUntilComplete(), 0.05f);
     }

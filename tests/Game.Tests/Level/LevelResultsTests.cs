@@ -130,7 +130,7 @@ public class LevelResultsTests
     }
 
     [Fact]
-    public void The_rate_prompt_opens_from_the_complete_panel_and_rating_marks_it()
+    public void The_rate_prompt_opens_from_the_complete_panel_and_rating_marks_it_while_the_won_level_stays_frozen()
     {
         using var w = LevelWorld.Play(5);
         var hud = w.Scene.Hud;
@@ -143,7 +143,8 @@ public class LevelResultsTests
 
         Assert.False(w.Shows(hud.RateUsPanel));
         Assert.Equal(1, w.Pref("RateUs_"));
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(w.Shows(hud.LevelCompletePanel));
+        Assert.Equal(0f, Time.TimeScale);
     }
 
     [Fact]

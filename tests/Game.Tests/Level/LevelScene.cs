@@ -64,12 +64,12 @@ internal sealed class LevelScene
         s.Rules = new GameObject("LevelHandler").AddComponent<LevelHandler_>();
         s.Rules.playerControlls = s.Hud.Controls;
         s.Rules.player_ = s.Wolf;
-        s.Rules.playerMovement = s.Movement;
+        s.Rules.PlayerMovement = s.Movement;
         var friendOne = new GameObject("Level 1 Friend");
         s.FriendOneNpc = friendOne.AddComponent<Switched>();
         s.FriendOneNpc.Enabled = false;
         s.Rules.frined_1 = friendOne;
-        s.Rules.frined_1_Controller = s.FriendOneNpc;
+        s.Rules.FriendController = s.FriendOneNpc;
         s.Home = new GameObject("Home");
         s.Home.SetActive(false);
         s.Rules.enableCompletePoint_home_For_1 = s.Home;

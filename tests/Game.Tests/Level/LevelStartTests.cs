@@ -30,7 +30,7 @@ public class LevelStartTests
         Assert.All(s.Hunted, a =>
         {
             var marker = a.GetComponent<MinimapMarker>();
-            Assert.Equal(markers, marker.Enabled && marker.isActive);
+            Assert.Equal(markers, marker.Enabled && marker.IsActive);
         });
     }
 
@@ -56,7 +56,7 @@ public class LevelStartTests
         w.Eat(10);
         w.RunFor(6f);
         Assert.False(w.Shows(s.Hud.LevelCompletePanel));
-        Assert.Equal("8", s.Hud.Counters.killTxt.Value);
+        Assert.Equal("8", s.Hud.Counters.KillTxt.Value);
     }
 
     [Theory]

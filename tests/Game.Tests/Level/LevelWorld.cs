@@ -66,7 +66,7 @@ internal sealed class LevelWorld : IDisposable
     /// <summary>Kills <paramref name="count"/> more hunted animals, each through its AI's death.</summary>
     public void Kill(int count)
     {
-        foreach (var animal in Scene.Hunted.Where(a => a.health > 0).Take(count)) animal.ApplyDamage(100);
+        foreach (var animal in Scene.Hunted.Where(a => a.Health > 0).Take(count)) animal.ApplyDamage(100);
         Step();
     }
 

@@ -127,7 +127,7 @@ public class AdvertServiceTests
     [Fact]
     public void A_build_without_advert_ids_shows_nothing_and_logs_nothing()
     {
-        using var w = WithService(ads => ads.unitIds = new AdvertUnitIds());
+        using var w = WithService(ads => ads.UnitIds = new AdvertUnitIds());
         w.RunFor(1f);
         GoogleAllAds.Instance.InterstitialAdPlz();
         GoogleAllAds.Instance.ShowRewardedAdPlz();
@@ -192,7 +192,7 @@ public class AdvertServiceTests
     public void The_build_ships_an_id_for_every_advert_unit()
     {
         var ids = AdvertUnitIds.ReadBuildSettings();
-        Assert.All(new[] { ids.applicationId, ids.bannerUnitId, ids.interstitialUnitId, ids.rewardedUnitId },
+        Assert.All(new[] { ids.ApplicationId, ids.BannerUnitId, ids.InterstitialUnitId, ids.RewardedUnitId },
             id => Assert.False(string.IsNullOrEmpty(id)));
     }
 }

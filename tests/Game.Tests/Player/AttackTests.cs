@@ -9,11 +9,11 @@ public class AttackTests
         var animal = w.Animal(3f);
         w.Hold(KeyCode.J);
         w.RunFor(0.6f);
-        Assert.Equal(100, animal.health);
-        Assert.Null(animal.struckBy);
+        Assert.Equal(100, animal.Health);
+        Assert.Null(animal.StruckBy);
         w.RunFor(0.2f);
-        Assert.Equal(90, animal.health);
-        Assert.Same(w.Wolf.Root, animal.struckBy);
+        Assert.Equal(90, animal.Health);
+        Assert.Same(w.Wolf.Root, animal.StruckBy);
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public class AttackTests
         w.RunFor(0.2f);
         animal.Transform.Position = new Vector3(20, 0, 3);
         w.RunFor(1.2f);
-        Assert.Equal(100, animal.health);
+        Assert.Equal(100, animal.Health);
     }
 
     [Fact]
@@ -37,8 +37,8 @@ public class AttackTests
         far.Transform.Position = new Vector3(3, 0, 9);
         w.Click("IsIdleAttackDown");
         w.RunFor(1.5f);
-        Assert.Equal(100, stranger.health);
-        Assert.Equal(100, far.health);
+        Assert.Equal(100, stranger.Health);
+        Assert.Equal(100, far.Health);
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public class AttackTests
     {
         using var w = WolfWorld.Play();
         var animal = w.Animal(3f, aggression: 2);
-        animal.health = 500;
+        animal.Health = 500;
         w.Hold(KeyCode.K);
         w.RunFor(1.5f);
-        Assert.Equal(400, animal.health);
+        Assert.Equal(400, animal.Health);
     }
 
     [Fact]
@@ -73,12 +73,12 @@ public class AttackTests
     {
         using var w = WolfWorld.Play();
         var animal = w.Animal(3f, aggression: 2);
-        animal.health = 1000;
+        animal.Health = 1000;
         // The pick waits a second without a pending hit before its first cast.
         w.RunFor(1f);
         w.Down("IsJumpPickAttackDown");
         w.RunFor(0.1f);
-        Assert.Equal(900, animal.health);
+        Assert.Equal(900, animal.Health);
         Assert.Same(w.Wolf.Triggers.mouthChild.Transform, animal.Transform.Parent);
         float peak = 0;
         for (int i = 0; i < 40; i++)
@@ -87,9 +87,9 @@ public class AttackTests
             peak = MathF.Max(peak, animal.Transform.Position.Y);
         }
         Assert.InRange(peak, 0.3f, 3f);
-        Assert.Equal(890, animal.health);
+        Assert.Equal(890, animal.Health);
         w.RunFor(2.5f);
-        Assert.True(animal.health <= 790, "caught again");
+        Assert.True(animal.Health <= 790, "caught again");
         w.Up("IsJumpPickAttackDown");
         w.RunFor(1.5f);
         Assert.Null(animal.Transform.Parent);

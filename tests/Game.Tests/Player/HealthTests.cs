@@ -84,10 +84,10 @@ public class HealthTests
         fire.AddComponent<FireDamage>();
         var deer = w.Animal(10f);
         w.RunFor(0.5f);
-        Assert.Equal(90, deer.health);
+        Assert.Equal(90, deer.Health);
         w.MoveWolf(new Vector3(0, 0, 10));
         w.RunFor(0.5f);
         Assert.Equal(100f, w.Wolf.Health.currentHealth);
-        Assert.Equal(90, deer.health);
+        Assert.Equal(90, deer.Health);
     }
 }

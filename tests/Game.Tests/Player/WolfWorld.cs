@@ -52,7 +52,7 @@ internal sealed class WolfWorld : IDisposable
         Controls = PlayerControlsBuilder.Build(Hud, Wolf, thirstPerTick: 0f);
         Wolf.WireSounds(Rules);
         Rules.player_ = Wolf.Root;
-        Rules.playerMovement = Wolf.Movement;
+        Rules.PlayerMovement = Wolf.Movement;
         Rules.playerControlls = Hud.Controls;
         extra?.Invoke(this);
     }

@@ -8,7 +8,7 @@ namespace Howlwood.Game.Tests;
 /// </summary>
 internal sealed class CrashWriter : IDisposable
 {
-    private static readonly Lazy<string> s_program = new(Built);
+    private static readonly Lazy<string> Program = new(Built);
 
     private readonly Process _process;
     private readonly List<string> _errors = new();
@@ -21,7 +21,7 @@ internal sealed class CrashWriter : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(s_program.Value);
+        start.ArgumentList.Add(Program.Value);
         start.ArgumentList.Add(prefsPath);
         _process = Process.Start(start);
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (_errors) _errors.Add(e.Data); };

@@ -21,7 +21,7 @@ public sealed class DamagedSaveTests : IDisposable
         var damaged = Damaged(damage);
         File.WriteAllBytes(PrefsPath, damaged);
 
-        var log = new LogSink { WriteToConsole = false };
+        var log = new LogSink();
         using (var host = new EngineHost(SqlitePrefsStore.Open(PrefsPath, log.Write), log))
         {
             SoundController.instance_ = null;

@@ -8,7 +8,7 @@ internal sealed record SavedProgress(int Stars, bool[] Owned, int Unlocked, int 
 {
     private const int Reward = 2000;
     private const int LastLevel = 10;
-    private static readonly int[] s_prices = [6000, 7000, 10000];
+    private static readonly int[] Prices = [6000, 7000, 10000];
 
     public static readonly SavedProgress Fresh = new(0, [false, false, false], 0, 0, 0);
 
@@ -33,7 +33,7 @@ internal sealed record SavedProgress(int Stars, bool[] Owned, int Unlocked, int 
     /// <summary>What is wrong between the keys, or null when they agree.</summary>
     public string Disagreement()
     {
-        int spent = s_prices.Where((_, wolf) => Owned[wolf]).Sum();
+        int spent = Prices.Where((_, wolf) => Owned[wolf]).Sum();
         if (Stars != Reward * Completions - spent)
             return $"{Stars} stars after {Completions} completions and {spent} spent";
         // The level-selection screen opens level 1 when it first shows; each newest level completed opens one more.

@@ -32,12 +32,12 @@ public class PlatformDemoTests
         Assert.Equal(0, w.Host.Log.ErrorCount);
         Assert.NotNull(EngineObject.FindObjectOfType<TerrainCollider>());
         Assert.Contains(EngineObject.FindObjectsOfType<InstanceBatch>(), b => b.Name == "CanopyTrees" && b.Transforms.Count > 0);
-        Assert.Equal(4, herd.walkers.Length);
-        Assert.All(herd.walkers, walker =>
+        Assert.Equal(4, herd.Walkers.Length);
+        Assert.All(herd.Walkers, walker =>
         {
-            Assert.NotNull(walker.agent);
-            Assert.Equal("Graze", walker.animator.CurrentState);
-            Assert.Equal(CanvasMode.WorldSpace, walker.bar.Canvas.Mode);
+            Assert.NotNull(walker.Agent);
+            Assert.Equal("Graze", walker.Animator.CurrentState);
+            Assert.Equal(CanvasMode.WorldSpace, walker.Bar.Canvas.Mode);
         });
         Assert.Contains(EngineObject.FindObjectsOfType<ParticleSystem>(), p => p.IsPlaying && p.Count > 0);
         Assert.True(SoundStage.Sounding(SoundController.instance_.ingameMusic), "the music plays");
@@ -57,30 +57,30 @@ public class PlatformDemoTests
         using var w = Demo(out var herd);
         if (run) w.Click("SetRunning");
 
-        for (int leg = 1; leg <= herd.spots.Length; leg++)
+        for (int leg = 1; leg <= herd.Spots.Length; leg++)
         {
             w.Click("SendHerd");
             w.RunFor(1f);
-            Assert.All(herd.walkers, walker =>
+            Assert.All(herd.Walkers, walker =>
             {
-                Assert.Equal(gait, walker.animator.CurrentState);
-                Assert.Equal(speed, walker.agent.Speed);
-                Assert.InRange(walker.bar.FillAmount, 0.01f, 0.99f);
+                Assert.Equal(gait, walker.Animator.CurrentState);
+                Assert.Equal(speed, walker.Agent.Speed);
+                Assert.InRange(walker.Bar.FillAmount, 0.01f, 0.99f);
             });
             Assert.True(SoundStage.Sounding(run ? SoundPlayer.Library.RunLoop : SoundPlayer.Library.WalkLoop), "footsteps while on the move");
 
             Assert.True(SettleWithin(w, herd, 30f), $"leg {leg}: the herd is still on its way to {herd.SpotName}");
-            var spot = herd.spots[leg % herd.spots.Length].At;
-            for (int i = 0; i < herd.walkers.Length; i++)
+            var spot = herd.Spots[leg % herd.Spots.Length].At;
+            for (int i = 0; i < herd.Walkers.Length; i++)
             {
-                var walker = herd.walkers[i];
+                var walker = herd.Walkers[i];
                 var place = spot + DemoHerd.Place(i);
                 Assert.InRange(Vector2.Distance(new Vector2(walker.Goal.X, walker.Goal.Z), place), 0f, 0.5f);
                 Assert.InRange(walker.Remaining, 0f, DemoWalker.Arrival);
             }
             w.Step(30);
-            Assert.All(herd.walkers, walker => Assert.Equal("Graze", walker.animator.CurrentState));
-            Assert.All(herd.walkers, walker => Assert.Equal(1f, walker.bar.FillAmount));
+            Assert.All(herd.Walkers, walker => Assert.Equal("Graze", walker.Animator.CurrentState));
+            Assert.All(herd.Walkers, walker => Assert.Equal(1f, walker.Bar.FillAmount));
             Assert.False(SoundStage.Sounding(SoundPlayer.Library.WalkLoop) || SoundStage.Sounding(SoundPlayer.Library.RunLoop));
         }
         Assert.Equal("the clearing", herd.SpotName);
@@ -106,21 +106,21 @@ public class PlatformDemoTests
     {
         using var w = Demo(out var herd);
         var effects = EngineObject.FindObjectOfType<DemoEffects>();
-        Assert.True(effects.systems.Length >= 3);
+        Assert.True(effects.Systems.Length >= 3);
 
         w.Click("ShowParticles");
-        Assert.All(effects.systems, p => Assert.False(p.IsPlaying));
+        Assert.All(effects.Systems, p => Assert.False(p.IsPlaying));
         w.RunFor(8f);
-        Assert.All(effects.systems, p => Assert.Equal(0, p.Count));
+        Assert.All(effects.Systems, p => Assert.Equal(0, p.Count));
         w.Click("ShowParticles");
         w.RunFor(1f);
-        Assert.All(effects.systems, p => Assert.True(p.IsPlaying));
+        Assert.All(effects.Systems, p => Assert.True(p.IsPlaying));
 
         w.Click("SendHerd");
         w.RunFor(1f);
         w.Click("SetRunning");
         w.RunFor(1f);
-        Assert.All(herd.walkers, walker => Assert.True(walker.agent.Velocity.Length() > DemoHerd.WalkSpeed + 1f));
+        Assert.All(herd.Walkers, walker => Assert.True(walker.Agent.Velocity.Length() > DemoHerd.WalkSpeed + 1f));
     }
 
     [Fact]
@@ -130,19 +130,19 @@ public class PlatformDemoTests
         var pad = (DragArea)Controls.Find("LookAround");
         var view = EngineObject.FindObjectOfType<OrbitView>();
         w.Step(2);
-        float before = view.yaw;
+        float before = view.Yaw;
 
         Assert.True(UiSystem.Down(pad));
         UiSystem.DragTo(pad, pad.ScreenRect.Center + new Vector2(200, 0));
         w.RunFor(1f);
         Assert.Equal(new Vector2(1, 0), view.Pull);
-        Assert.InRange(MathX.DeltaAngle(before, view.yaw), 60f, 90f);
+        Assert.InRange(MathX.DeltaAngle(before, view.Yaw), 60f, 90f);
         Assert.InRange(Vector3.Distance(Camera.Current.Transform.Position, view.Centre), 10f, 20f);
 
         UiSystem.Up(pad);
         w.Step();
         Assert.Equal(Vector2.Zero, view.Pull);
-        Assert.Equal(Vector2.Zero, view.knob.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, view.Knob.AnchoredPosition);
     }
 
     [Fact]

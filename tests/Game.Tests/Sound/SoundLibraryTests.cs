@@ -4,9 +4,7 @@ namespace Howlwood.Game.Tests;
 
 public class SoundLibraryTests
 {
-    private static readonly Lazy<SoundLibrary> s_library = new(SoundLibrary.Build);
-
-    private static SoundLibrary Library => s_library.Value;
+    private static SoundLibrary Library => SoundPlayer.Library;
 
     public static TheoryData<string> ClipNames()
     {

@@ -35,9 +35,9 @@ public class SavedStateTests
     [Theory]
     [InlineData(null, 2)]
     [InlineData(1, 2)]
-    [InlineData(19, 20)]
-    [InlineData(20, 20)]
-    public void Unlocking_a_level_opens_the_next_one_up_to_the_twentieth(int? unlocked, int after)
+    [InlineData(9, 10)]
+    [InlineData(10, 10)]
+    public void Unlocking_a_level_opens_the_next_one_up_to_the_last_story_level(int? unlocked, int after)
     {
         using var w = new GameWorld();
         if (unlocked is { } n) PlayerPrefs.SetInt("TotalLevelsUnlock", n);

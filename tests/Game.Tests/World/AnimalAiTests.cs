@@ -13,7 +13,7 @@ public class AnimalAiTests
     {
         var ai = AnimalFactory.Spawn(kind, parent, at);
         // The animals start by grazing near where they stand; a small ground keeps the herd close.
-        ai.herdRadius = 3f;
+        ai.HerdRadius = 3f;
         return ai;
     }
 
@@ -33,7 +33,7 @@ public class AnimalAiTests
 
         deer.ApplyDamage(10);
         Assert.Equal(deer.maxHealth, deer.health);
-        w.RunFor(deer.hitDelay + 0.05f);
+        w.RunFor(deer.HitDelay + 0.05f);
 
         Assert.Equal(deer.maxHealth - 10, deer.health);
         Assert.Equal(deer.maxHealth - 10, record.healthSlider.Value);
@@ -57,7 +57,7 @@ public class AnimalAiTests
         var animal = Spawn(AnimalKind.All.Single(k => k.Name == kind), new Vector3(12, 0, 12));
         var record = animal.GetComponent<EnemyHealth>();
         var marker = animal.GetComponent<MinimapMarker>();
-        marker.Enabled = marker.isActive = true;
+        marker.Enabled = marker.IsActive = true;
         w.Step();
 
         // Two killing blows in one frame, then more after death: one death, one kill.
@@ -74,10 +74,10 @@ public class AnimalAiTests
         Assert.False(record.healthSlider.GameObject.ActiveSelf);
         Assert.Equal(eatBar, record.eatSlider.GameObject.ActiveSelf);
         Assert.Equal("Untagged", animal.Tag);
-        Assert.Equal("Untagged", animal.senses.Tag);
+        Assert.Equal("Untagged", animal.Senses.Tag);
         Assert.False(animal.GetComponent<BoxCollider>().Enabled);
         Assert.True(animal.GetComponent<SphereCollider>().Enabled);
-        Assert.True(animal.agent.IsStopped);
+        Assert.True(animal.Agent.IsStopped);
         Assert.True(animal.GameObject.ActiveInHierarchy);
         Assert.Equal(fell, animal.Transform.Position);
     }
@@ -93,7 +93,7 @@ public class AnimalAiTests
 
         w.RunFor(6f);
 
-        Assert.True(Distance(boar, w.Body) < boar.attackRange + 0.6f);
+        Assert.True(Distance(boar, w.Body) < boar.AttackRange + 0.6f);
         Assert.True(w.Wolf.Health.currentHealth < 100f, "the boar's blows never reached the wolf");
     }
 
@@ -143,12 +143,12 @@ public class AnimalAiTests
         for (int second = 0; second < 30; second++)
         {
             w.RunFor(1f);
-            grazed |= herd.Any(a => a.animator.GetBool(AnimalMotion.Grazing));
+            grazed |= herd.Any(a => a.Animator.GetBool(AnimalMotion.Grazing));
         }
 
         Assert.True(grazed);
         Assert.Contains(herd, a => Vector3.Distance(a.Transform.Position, starts[Array.IndexOf(herd, a)]) > 0.5f);
-        Assert.All(herd, a => Assert.True(Vector3.Distance(MathX.Flat(a.Transform.Position), MathX.Flat(home)) < a.herdRadius + 2.5f));
+        Assert.All(herd, a => Assert.True(Vector3.Distance(MathX.Flat(a.Transform.Position), MathX.Flat(home)) < a.HerdRadius + 2.5f));
     }
 
     [Theory]
@@ -181,7 +181,7 @@ public class AnimalAiTests
         w.MoveWolf(new Vector3(0, 0, 14));
         w.RunFor(8f);
 
-        Assert.True(Vector3.Distance(MathX.Flat(deer.Transform.Position), MathX.Flat(start)) < deer.herdRadius + 1f);
+        Assert.True(Vector3.Distance(MathX.Flat(deer.Transform.Position), MathX.Flat(start)) < deer.HerdRadius + 1f);
     }
 
     // An animal of a herd standing still three units ahead of the wolf, strong enough to live through the pick,
@@ -190,9 +190,9 @@ public class AnimalAiTests
     {
         var herd = new GameObject("Herd").Transform;
         var animal = Spawn(AnimalKind.All.Single(k => k.Name == kind), new Vector3(0, 0, 3), herd);
-        animal.herdRadius = 0f;
+        animal.HerdRadius = 0f;
         animal.maxHealth = 400;
-        animal.senses.SetActive(false);
+        animal.Senses.SetActive(false);
         return animal;
     }
 
@@ -210,7 +210,7 @@ public class AnimalAiTests
     private static void AssertLandedBesideTheWolf(WolfWorld w, WildAnimal animal)
     {
         Assert.Null(animal.Transform.Parent);
-        Assert.False(animal.flight.IsFlying);
+        Assert.False(animal.Flight.IsFlying);
         Assert.True(animal.GetComponent<Rigidbody>().IsKinematic);
         var at = animal.Transform.Position;
         Assert.InRange(at.Y, -0.1f, 0.1f);
@@ -229,14 +229,14 @@ public class AnimalAiTests
         w.RunFor(1f);
         w.Down("IsJumpPickAttackDown");
         w.Step();
-        Assert.True(animal.flight.IsHeld);
-        Assert.False(animal.agent.Enabled);
+        Assert.True(animal.Flight.IsHeld);
+        Assert.False(animal.Agent.Enabled);
 
         Assert.InRange(HighestWhileHeld(w, animal, 30), 0.3f, 3f);
         w.Up("IsJumpPickAttackDown");
         w.RunFor(0.8f);
         AssertLandedBesideTheWolf(w, animal);
-        Assert.True(animal.agent.Enabled);
+        Assert.True(animal.Agent.Enabled);
         Assert.Equal(290, animal.health);
 
         w.RunFor(3f);

@@ -17,12 +17,12 @@ public class FlightTests
     private static WildAnimal Spawn(string kind, Vector3 at, AnimalHerd herd = null)
     {
         var animal = AnimalFactory.Spawn(Kind(kind), null, at);
-        animal.herdRadius = 3f;
+        animal.HerdRadius = 3f;
         herd?.Add(animal);
         return animal;
     }
 
-    private static float Speed(WildAnimal animal) => animal.agent.Velocity.Length();
+    private static float Speed(WildAnimal animal) => animal.Agent.Velocity.Length();
 
     // The wolf's sprint at the start of a level: its walk plus the run button's boost.
     private static float Sprint(WolfWorld w) => FishController.startSpeed + w.Movement.runSpeed;
@@ -59,7 +59,7 @@ public class FlightTests
         var flight = Kind(kind).Flight;
 
         float bolt = 0f, spent = 0f;
-        w.MoveWolf(new Vector3(0, 0, 30 - animal.alertDistance + 2f));
+        w.MoveWolf(new Vector3(0, 0, 30 - animal.AlertDistance + 2f));
         Assert.True(animal.fleeing);
         Dog(w, animal, 10f, 30f, t =>
         {
@@ -77,9 +77,9 @@ public class FlightTests
         w.MoveWolf(animal.Transform.Position + new Vector3(0, 0, -70));
         w.RunFor(flight.Recovery + 4f);
         Assert.False(animal.fleeing);
-        Assert.Equal(1f, animal.wind);
+        Assert.Equal(1f, animal.Wind);
         float rested = 0f;
-        w.MoveWolf(animal.Transform.Position + new Vector3(0, 0, -animal.alertDistance + 2f));
+        w.MoveWolf(animal.Transform.Position + new Vector3(0, 0, -animal.AlertDistance + 2f));
         Dog(w, animal, 10f, 3f, _ => rested = MathF.Max(rested, Speed(animal)));
         Assert.True(rested > bolt * 0.9f, $"rested, it bolted at {rested:0.0}, fresh at {bolt:0.0}");
     }
@@ -117,7 +117,7 @@ public class FlightTests
         w.Step();
 
         // The wolf comes within reach of the nearest one only.
-        w.MoveWolf(zebras[0].Transform.Position + new Vector3(-zebras[0].alertDistance + 1f, 0, 0));
+        w.MoveWolf(zebras[0].Transform.Position + new Vector3(-zebras[0].AlertDistance + 1f, 0, 0));
         w.RunFor(1f);
         Assert.All(zebras, z => Assert.True(z.fleeing));
         w.RunFor(3f);
@@ -129,7 +129,7 @@ public class FlightTests
         Assert.All(zebras, z =>
         {
             Assert.False(z.fleeing);
-            Assert.True(Vector3.Distance(MathX.Flat(z.Transform.Position), MathX.Flat(home)) < z.herdRadius + 5f);
+            Assert.True(Vector3.Distance(MathX.Flat(z.Transform.Position), MathX.Flat(home)) < z.HerdRadius + 5f);
         });
     }
 
@@ -149,14 +149,14 @@ public class FlightTests
         using var w = Play();
         var animal = Spawn(kind, new Vector3(0, 0, 3));
         animal.aggressionLevel = aggression;
-        animal.herdRadius = 0f;
+        animal.HerdRadius = 0f;
         // Deaf to the wolf standing by: only the bite moves it.
-        animal.senses.SetActive(false);
+        animal.Senses.SetActive(false);
         w.Step();
 
         // The blow lands 0.7 s after the bite's first ray, the health goes with the animal's own hit delay.
         w.Hold(KeyCode.J);
-        w.RunFor(0.7f + animal.hitDelay + 0.1f);
+        w.RunFor(0.7f + animal.HitDelay + 0.1f);
         w.Release(KeyCode.J);
 
         Assert.Equal(animal.maxHealth - 10, animal.health);

@@ -5,7 +5,9 @@ namespace Howlwood.Game.Tests;
 /// <summary>The real gameplay scene ("GamePlay" or free mode) playing one level, stepped headlessly.</summary>
 internal sealed class JungleLevel : IDisposable
 {
-    private readonly GameWorld _world = new();
+    private readonly GameWorld _world;
+
+    private JungleLevel(int seed) => _world = new GameWorld(seed: seed);
 
     public EngineHost Host => _world.Host;
     public LevelManager Manager { get; private set; }
@@ -13,12 +15,12 @@ internal sealed class JungleLevel : IDisposable
     public Pause Pause { get; private set; }
     public GameObject Wolf => Manager.player_;
 
-    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0)
+    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, int seed = RandomSource.DefaultSeed)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
         GoogleAllAds.Instance = null;
-        var w = new JungleLevel();
+        var w = new JungleLevel(seed);
         w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
         w.Host.Prefs.SetInt("SelectedDragon", selectedWolf);
@@ -40,6 +42,10 @@ internal sealed class JungleLevel : IDisposable
     public void RunFor(float seconds) => _world.RunFor(seconds);
 
     public void Click(string control) => _world.Click(control);
+
+    public void Hold(KeyCode key) => _world.Hold(key);
+
+    public void Release(KeyCode key) => _world.Release(key);
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ namespace Howlwood.Game.Tests;
 /// <summary>The ten story levels and free mode on the real jungle: what each one starts with and how its cutscene runs.</summary>
 public class JungleLevelTests
 {
-    private static int Hunted(IEnumerable<WildAnimal> animals) => animals.Count(a => a.CompareTag("Respawn") && a.record.EnemyNum == 1);
+    private static int Hunted(IEnumerable<WildAnimal> animals) => animals.Count(a => a.CompareTag("Respawn") && a.Record.EnemyNum == 1);
 
     private static GameObject[] RescueGroup(LevelHandler_ r, int level) => level switch
     {
@@ -19,6 +19,14 @@ public class JungleLevelTests
 
     public static TheoryData<int> StoryLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
 
+    // A level added to the story but not to the world (or the other way round) would start on another's ground.
+    [Fact]
+    public void Every_story_level_has_one_ground_in_the_jungle_and_each_cutscene_one_level()
+    {
+        Assert.Equal(StoryLevel.All.Select(l => l.Number), LevelTable.Levels.Select(plan => plan.Level));
+        Assert.Equal([1, 3, 5, 7, 9], Enumerable.Range(0, StoryLevel.CutsceneCount).Select(slot => StoryLevel.WithCutscene(slot).Number));
+    }
+
     [Theory]
     [MemberData(nameof(StoryLevels))]
     public void Each_level_starts_at_its_own_ground_with_animals_enough_for_its_goal(int level)
@@ -31,16 +39,16 @@ public class JungleLevelTests
 
         Assert.Equal(JungleTerrain.Ground(plan.Start), w.Wolf.Transform.Position);
         Assert.Equal(Enumerable.Range(1, 10).Select(l => l == level), w.Manager.LevelList.Select(c => c.ActiveSelf));
-        if (LevelGoal.For(level) is { CountsMeals: true } meals) Assert.True(animals.Length >= meals.Target);
-        if (LevelGoal.For(level) is { CountsMeals: false } kills && level != 1)
+        if (StoryLevel.For(level).Goal is { CountsMeals: true } meals) Assert.True(animals.Length >= meals.Target);
+        if (StoryLevel.For(level).Goal is { CountsMeals: false } kills && level != 1)
         {
             // Saving the friend counts: the animals around him are hunted ones that fight back.
             Assert.All(rescuers, a => Assert.True(a.CompareTag("Respawn") && a.aggressionLevel > 2, a.Name));
             Assert.True(Hunted(animals) + Hunted(rescuers) >= kills.Target);
         }
         // The eating levels show every hunted animal of their ground on the minimap.
-        Assert.All(animals.Where(a => a.CompareTag("Respawn")), a => Assert.Equal(level % 2 == 0, a.marker.Enabled && a.marker.isActive));
-        Assert.Equal(plan.CutsceneSlot < 1, w.Pause.objectivePanel.ActiveSelf);
+        Assert.All(animals.Where(a => a.CompareTag("Respawn")), a => Assert.Equal(level % 2 == 0, a.Marker.Enabled && a.Marker.IsActive));
+        Assert.Equal(level is not (3 or 5 or 7 or 9), w.Pause.objectivePanel.ActiveSelf);
         if (level % 2 == 1) Assert.NotNull(GameObject.Find($"Levels/Level {level}/Level_{level}"));
     }
 
@@ -52,7 +60,7 @@ public class JungleLevelTests
     {
         using var w = JungleLevel.Play(2, selectedWolf: selected);
         var shown = Assert.Single(Enumerable.Range(0, w.Wolf.Transform.ChildCount)
-            .Select(i => w.Wolf.Transform.GetChild(i).GameObject).Where(c => c.ActiveSelf && c.Name.StartsWith("Wolf")));
+            .Select(i => w.Wolf.Transform.GetChild(i).GameObject), c => c.ActiveSelf && c.Name.StartsWith("Wolf"));
         Assert.Equal(model, shown.Name);
         var coats = WolfCoat.Shop.Select(c => c.Material).ToArray();
         var worn = shown.GetComponentsInChildren<MeshRenderer>().Select(r => r.Material).Where(coats.Contains).Distinct();
@@ -66,7 +74,7 @@ public class JungleLevelTests
         w.Click("MyObjective_Off");
 
         Assert.Equal("Merrowin Water", w.Rules.waterObj.Name);
-        Assert.True(w.Rules.waterObj.GetComponent<MinimapMarker>().isActive);
+        Assert.True(w.Rules.waterObj.GetComponent<MinimapMarker>().IsActive);
         Assert.Equal("Home", w.Rules.enableCompletePoint_home_For_1.Transform.GetChild(0).Name);
         Assert.Equal(8, GameObject.Find("Jungle/Terrain").Layer);
         Assert.All(w.Animals, a => Assert.Equal(4, a.GameObject.Layer));
@@ -102,8 +110,8 @@ public class JungleLevelTests
         Assert.True(w.Manager.cutScenes_PArent[1].ActiveSelf);
         w.RunFor(1.4f);
         Assert.True(cutscene.IsPlaying);
-        Assert.Same(cutscene.view, Camera.Current);
-        Assert.NotEqual("", cutscene.caption.Value);
+        Assert.Same(cutscene.View, Camera.Current);
+        Assert.NotEqual("", cutscene.Caption.Value);
 
         w.Click("Skip");
         Assert.False(cutscene.IsPlaying);
@@ -120,7 +128,7 @@ public class JungleLevelTests
         w.Click("MyObjective_Off");
         w.RunFor(1.1f);
         Assert.True(controls.ActiveSelf);
-        Assert.True(w.Rules.playerMovement.Enabled);
+        Assert.True(w.Rules.PlayerMovement.Enabled);
 
         // The release point round the friend wakes his attackers.
         w.Wolf.Transform.Position = GameObject.Find("Levels/Level 3/Level_3").Transform.Position;
@@ -143,11 +151,11 @@ public class JungleLevelTests
         container.SetActive(true);
 
         cutscene.Play();
-        Assert.Same(cutscene.view, Camera.Current);
-        w.RunFor(cutscene.script.Length * 0.5f);
+        Assert.Same(cutscene.View, Camera.Current);
+        w.RunFor(cutscene.Script.Length * 0.5f);
         cutscene.Play();
         Assert.True(cutscene.PlayTime < 0.1f);
-        w.RunFor(cutscene.script.Length + 0.2f);
+        w.RunFor(cutscene.Script.Length + 0.2f);
         cutscene.Skip();
         w.RunFor(1f);
 
@@ -155,7 +163,7 @@ public class JungleLevelTests
         Assert.False(cutscene.IsPlaying);
         w.RunFor(2.5f);
         Assert.False(container.ActiveInHierarchy);
-        Assert.NotSame(cutscene.view, Camera.Current);
-        Assert.False(cutscene.sound.IsPlaying);
+        Assert.NotSame(cutscene.View, Camera.Current);
+        Assert.False(cutscene.Sound.IsPlaying);
     }
 }

@@ -17,9 +17,9 @@ public static class AnimalMotion
     /// <summary>Ground speed above which the creature gallops.</summary>
     public const float RunFrom = 3.2f;
 
-    private static readonly ConditionalWeakTable<BodyPlan, AnimatorController> s_controllers = new();
+    private static readonly ConditionalWeakTable<BodyPlan, AnimatorController> Controllers = new();
 
-    public static AnimatorController For(BodyPlan plan) => s_controllers.GetValue(plan, Build);
+    public static AnimatorController For(BodyPlan plan) => Controllers.GetValue(plan, Build);
 
     private static AnimatorController Build(BodyPlan plan)
     {

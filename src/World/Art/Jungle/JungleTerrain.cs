@@ -22,12 +22,12 @@ public static class JungleTerrain
     private static readonly float[] FordsZ = [-75f, 15f, 95f];
 
     /// <summary>Flat grounds where levels start and their animals gather, set by the level table.</summary>
-    private static readonly List<Vector2> s_clearings = new();
+    private static readonly List<Vector2> Clearings = new();
 
     public static void SetClearings(IEnumerable<Vector2> spots)
     {
-        s_clearings.Clear();
-        s_clearings.AddRange(spots);
+        Clearings.Clear();
+        Clearings.AddRange(spots);
     }
 
     /// <summary>The river's centre line at <paramref name="z"/>.</summary>
@@ -37,7 +37,7 @@ public static class JungleTerrain
     {
         float h = 1.4f + ValueNoise.Fractal(x * 0.011f, z * 0.011f, 4, Seed) * 4.2f;
         h += MathF.Max(0f, ValueNoise.At(x * 0.02f + 7f, z * 0.02f, Seed + 5)) * 5f;
-        foreach (var c in s_clearings)
+        foreach (var c in Clearings)
         {
             float d = Vector2.Distance(new Vector2(x, z), c);
             h = MathX.Lerp(h, 1.3f, 1f - MathX.SmoothStep(MathX.InverseLerp(9f, 20f, d)));

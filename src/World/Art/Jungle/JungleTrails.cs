@@ -3,21 +3,21 @@ namespace Howlwood.World;
 /// <summary>The beaten earth paths between the level grounds: drawn on the ground and kept clear of trees.</summary>
 public static class JungleTrails
 {
-    private static readonly List<(Vector2 A, Vector2 B)> s_segments = new();
+    private static readonly List<(Vector2 A, Vector2 B)> Segments = new();
 
-    /// <summary>Lays a path through <paramref name="points"/> in order.</summary>
+    /// <summary>Lays each of <paramref name="paths"/> through its points in order.</summary>
     public static void Set(IEnumerable<Vector2[]> paths)
     {
-        s_segments.Clear();
+        Segments.Clear();
         foreach (var path in paths)
-            for (int i = 0; i + 1 < path.Length; i++) s_segments.Add((path[i], path[i + 1]));
+            for (int i = 0; i + 1 < path.Length; i++) Segments.Add((path[i], path[i + 1]));
     }
 
     /// <summary>Distance from <paramref name="p"/> to the nearest path.</summary>
     public static float Distance(Vector2 p)
     {
         float best = float.MaxValue;
-        foreach (var (a, b) in s_segments)
+        foreach (var (a, b) in Segments)
         {
             var ab = b - a;
             float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0f, 1f);

@@ -4,12 +4,15 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Builds the jungle the levels share: the ground (layer 8) with its height field collider, the plants and
-/// rocks, the water with its trigger volumes named "Merrowin Water", the den, and the navigation grid baked
+/// rocks, the lake and the river, each one trigger object named "Merrowin Water", the den, and the navigation grid baked
 /// over all of it. The water volumes and other wide triggers sit on the layer rays pass through.
 /// </summary>
 public static class JungleWorld
 {
     public const int GroundLayer = 8;
+
+    /// <summary>The layer of the player wolf and its friends: the only one the animals' senses listen to.</summary>
+    public const int WolfLayer = 7;
 
     public sealed record Parts(HeightField Field, GameObject Lake);
 
@@ -17,6 +20,8 @@ public static class JungleWorld
     {
         JungleTerrain.SetClearings(grounds);
         JungleTrails.Set(trails);
+        // Senses listen for wolves only, so a herd's wide volumes never pair with each other or the trees.
+        Physics.SetSensedLayers(1 << WolfLayer);
         var field = JungleTerrain.BuildField();
         var root = new GameObject("Jungle").Transform;
         var terrain = new GameObject("Terrain", root) { Layer = GroundLayer };
@@ -61,22 +66,32 @@ public static class JungleWorld
         footprint.Center = new Vector3(0, 0, -1f);
     }
 
-    // The lake as one volume (with its minimap marker), and the river as a chain of volumes with small gaps, so
-    // wading from one into the next is always a leave before an enter.
+    // The lake and the river are one trigger object each, the river a chain of overlapping boxes along its
+    // bends, so wading from one box into the next is neither a leave nor an enter.
     private static GameObject Water(Transform root)
     {
         var parent = new GameObject("Water", root).Transform;
         var c = JungleTerrain.LakeCentre;
-        var lake = Volume("Merrowin Water", parent, new Vector3(c.X, -0.9f, c.Y), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
+        var lake = WaterBody(parent, new Vector3(c.X, 0, c.Y));
+        lake.AddBox(new Vector3(0, -0.9f, 0), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
         var marker = lake.GameObject.AddComponent<MinimapMarker>();
-        marker.isActive = true;
-        const float segment = 14f;
+        marker.IsActive = true;
+        var river = WaterBody(parent, Vector3.Zero);
+        const float segment = 14f, overlap = 2f;
         for (float z = -JungleTerrain.Half + 8f; z < JungleTerrain.Half - 8f; z += segment)
         {
             float x0 = JungleTerrain.RiverX(z), x1 = JungleTerrain.RiverX(z + segment);
-            Volume("Merrowin Water", parent, new Vector3((x0 + x1) / 2, -0.9f, z + segment / 2),
-                new Vector3(11f + MathF.Abs(x1 - x0), 3f, segment - 0.6f));
+            river.AddBox(new Vector3((x0 + x1) / 2, -0.9f, z + segment / 2), new Vector3(11f + MathF.Abs(x1 - x0), 3f, segment + overlap));
         }
         return lake.GameObject;
+    }
+
+    private static CompoundCollider WaterBody(Transform parent, Vector3 at)
+    {
+        var go = new GameObject("Merrowin Water", parent) { Layer = AnimalFactory.IgnoreRaycastLayer };
+        go.Transform.Position = at;
+        var body = go.AddComponent<CompoundCollider>();
+        body.IsTrigger = true;
+        return body;
     }
 }

@@ -22,14 +22,14 @@ public static class LionModel
     private static readonly Vector3 Neck = new(0, 1.15f, 0.85f);
     private static readonly Vector3 TailRoot = new(0, 0.95f, -0.95f);
 
-    private static readonly Lazy<(Mesh Body, Mesh Head, Mesh Tail)> s_meshes = new(() => (BuildBody(), BuildHead(), BuildTail()));
+    private static readonly Lazy<(Mesh Body, Mesh Head, Mesh Tail)> Meshes = new(() => (BuildBody(), BuildHead(), BuildTail()));
 
     /// <summary>The lion under <paramref name="parent"/>, its animator on the returned object; the muzzle is a child of the head.</summary>
     public static (GameObject Lion, GameObject Muzzle) Create(Transform parent)
     {
         var lion = new GameObject("Lion", parent);
         var material = new Material("Lion", Color.White);
-        var (body, head, tail) = s_meshes.Value;
+        var (body, head, tail) = Meshes.Value;
         Part(BodyPart, lion.Transform, Vector3.Zero, body, material);
         var headPart = Part(HeadPart, lion.Transform, Neck, head, material);
         Part(TailPart, lion.Transform, TailRoot, tail, material);

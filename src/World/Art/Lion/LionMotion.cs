@@ -5,9 +5,9 @@ public static class LionMotion
 {
     public const string Roar = "Roar";
 
-    private static readonly Lazy<AnimatorController> s_controller = new(Build);
+    private static readonly Lazy<AnimatorController> LazyController = new(Build);
 
-    public static AnimatorController Controller => s_controller.Value;
+    public static AnimatorController Controller => LazyController.Value;
 
     private static AnimatorController Build()
     {

@@ -26,10 +26,10 @@ public static class WolfClips
     private static readonly Vector3 Yaw = Vector3.UnitY;
     private static readonly Vector3 Roll = Vector3.UnitZ;
 
-    private static readonly Lazy<AnimatorController> s_controller = new(Make);
+    private static readonly Lazy<AnimatorController> LazyController = new(Make);
 
     /// <summary>Shared by every wolf: the player, the pack and the shop's preview.</summary>
-    public static AnimatorController Controller => s_controller.Value;
+    public static AnimatorController Controller => LazyController.Value;
 
     private static AnimatorController Make()
     {

@@ -12,10 +12,10 @@ internal sealed class WolfMeshes
     private static readonly Color Dark = new(0.09f, 0.08f, 0.08f);
     private static readonly Color Eye = Color.Rgb(255, 190, 60);
 
-    private static readonly Lazy<WolfMeshes> s_lean = new(() => new WolfMeshes(WolfBuild.Lean));
-    private static readonly Lazy<WolfMeshes> s_heavy = new(() => new WolfMeshes(WolfBuild.Heavy));
+    private static readonly Lazy<WolfMeshes> Lean = new(() => new WolfMeshes(WolfBuild.Lean));
+    private static readonly Lazy<WolfMeshes> Heavy = new(() => new WolfMeshes(WolfBuild.Heavy));
 
-    public static WolfMeshes For(WolfBuild build) => build == WolfBuild.Heavy ? s_heavy.Value : s_lean.Value;
+    public static WolfMeshes For(WolfBuild build) => build == WolfBuild.Heavy ? Heavy.Value : Lean.Value;
 
     public readonly Mesh Body, Neck, Head, HeadDetails, Jaw, Tail, FrontLeg, HindLeg, Paws;
 

@@ -12,7 +12,4 @@ public static class WolfParts
     public const string FrontRight = "LegFR";
     public const string HindLeft = "LegBL";
     public const string HindRight = "LegBR";
-
-    public static readonly string[] FrontLegs = [FrontLeft, FrontRight];
-    public static readonly string[] HindLegs = [HindLeft, HindRight];
 }

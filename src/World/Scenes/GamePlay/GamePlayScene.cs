@@ -38,10 +38,15 @@ public static class GamePlayScene
 
         var start = freeMode ? JungleTerrain.Ground(LevelTable.FreeModeStart) : Vector3.Zero;
         var wolf = PlayerWolfBuilder.Build(start, world.Field);
-        PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
+        // Animals far from the wolf, deep in the fog, steer less often.
+        NavMesh.Focus = wolf.Root.Transform;
+        var controls = PlayerControlsBuilder.Build(hud, wolf, ThirstPerTick);
+        // The two jump attacks open with progress; until then a touch says which level needs them.
+        hud.LockActionButton(0, controls.JumpAttack);
+        hud.LockActionButton(1, controls.JumpPickAttack);
         wolf.WireSounds(rules);
         CameraRigBuilder.Build(wolf.Root.Transform, hud.Controls.Transform);
-        Minimap.Build(hud.MinimapArea, world.Field).wolf = wolf.Root.Transform;
+        Minimap.Build(hud.MinimapArea, world.Field).Wolf = wolf.Root.Transform;
         var pack = ScenePack.Build(levels, wolf.Root.Transform, freeMode);
         SceneLions.Build(freeMode);
 
@@ -54,34 +59,33 @@ public static class GamePlayScene
         manager.cutScenes_ = players;
 
         rules.player_ = wolf.Root;
-        rules.playerMovement = wolf.Movement;
+        rules.PlayerMovement = wolf.Movement;
         rules.playerControlls = hud.Controls;
         rules.waterObj = world.Lake;
         rules.enableCompletePoint_home_For_1 = levels.HomePoint;
-        (rules.frined_1, rules.frined_1_Controller) = (pack.LevelOneFriend.GameObject, pack.LevelOneFriend);
+        (rules.frined_1, rules.FriendController) = (pack.LevelOneFriend.GameObject, pack.LevelOneFriend);
         (rules.enbleEnemies_For_1, rules.totalEnemiesToEnable_1) = Group(levels, 1);
         (rules.enbleEnemies_Parent_For_3, rules.totalEnemiesToEnable_In_3) = Group(levels, 3);
         (rules.enbleEnemies_Parent_For_5, rules.totalEnemiesToEnable_In_5) = Group(levels, 5);
         (rules.enbleEnemies_Parent_For_7, rules.totalEnemiesToEnable_In_7) = Group(levels, 7);
         (rules.enbleEnemies_Parent_For_9, rules.totalEnemiesToEnable_In_9) = Group(levels, 9);
 
-        if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, new Random(2025));
+        if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, EngineHost.Current.Random.Stream("free mode herds"));
     }
 
     private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
         => (levels.Groups[level - 1], levels.GroupAnimals[level - 1]);
 
-    // Slots 0..4 are the cutscenes of levels 1, 3, 5, 7 and 9; each ends in its own hook.
+    // One cutscene per slot of the story table; each ends in its own hook, by slot.
     private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings)
     {
         Action[] hooks = [endings.ForLvl_1_CutScene_Comp, endings.ForLvl_3_CutScene_Comp, endings.ForLvl_5_CutScene_Comp,
             endings.ForLvl_7_CutScene_Comp, endings.ForLvl_9_CutScene_Comp];
-        int[] levels = [1, 3, 5, 7, 9];
-        var containers = new GameObject[levels.Length];
-        var players = new GameObject[levels.Length];
-        for (int slot = 0; slot < levels.Length; slot++)
+        var containers = new GameObject[StoryLevel.CutsceneCount];
+        var players = new GameObject[containers.Length];
+        for (int slot = 0; slot < containers.Length; slot++)
         {
-            var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(levels[slot]));
+            var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(StoryLevel.WithCutscene(slot).Number));
             player.onFinished = hooks[slot];
             containers[slot] = container;
             players[slot] = player.GameObject;
@@ -98,7 +102,7 @@ public static class GamePlayScene
         var sunGo = new GameObject("Sun");
         var sun = sunGo.AddComponent<Light>();
         var sky = new GameObject("Sky").AddComponent<DynamicSky>();
-        sky.sun = sun;
+        sky.Sun = sun;
         sky.GameObject.AddComponent<DeviceTime>().sky = sky;
     }
 }

@@ -30,15 +30,15 @@ public static class LevelObjects
             start.Transform.Position = JungleTerrain.Ground(plan.Start);
             start.Transform.Rotation = MathX.Euler(0, plan.StartYaw, 0);
             built.StartPoints[i] = start;
-            Populate(container.Transform, plan.Animals, new Random(plan.Level * 97));
+            Populate(container.Transform, plan.Animals, EngineHost.Current.Random.Stream($"herds of level {plan.Level}"));
             if (plan.Rescue is { } rescue)
             {
                 var at = JungleTerrain.Ground(rescue);
                 var release = JungleWorld.Volume($"Level_{plan.Level}", container.Transform, at + new Vector3(0, 1f, 0), new Vector3(26f, 6f, 26f));
                 // The minimap shows where the friend waits.
-                release.GameObject.AddComponent<MinimapMarker>().isActive = true;
+                release.GameObject.AddComponent<MinimapMarker>().IsActive = true;
                 var group = new GameObject($"Rescue {plan.Level}", root);
-                built.GroupAnimals[i] = Populate(group.Transform, plan.RescueGroup, new Random(plan.Level * 131), rescue);
+                built.GroupAnimals[i] = Populate(group.Transform, plan.RescueGroup, EngineHost.Current.Random.Stream($"rescue group of level {plan.Level}"), rescue);
                 // Level 1's friend is a pack wolf of its own; the other rescues show a friend cornered by the group.
                 if (plan.Level != 1) FriendInDanger(group.Transform, at);
                 group.SetActive(false);
@@ -64,7 +64,7 @@ public static class LevelObjects
                 var spot = DrySpot(herd.At, rescue != null ? 3.5f : 1f, herd.Spread, random);
                 var ai = AnimalFactory.Spawn(herd.Kind, parent, JungleTerrain.Ground(spot), random.NextSingle() * 360f);
                 ai.SetHome(JungleTerrain.Ground(herd.At));
-                ai.herdRadius = herd.Spread;
+                ai.HerdRadius = herd.Spread;
                 mates.Add(ai);
                 if (rescue != null) ai.Transform.LookAt(JungleTerrain.Ground(rescue.Value));
                 animals.Add(ai.GameObject);
@@ -100,7 +100,7 @@ public static class LevelObjects
         point.Transform.Position = mouth;
         var home = JungleWorld.Volume("Home", point.Transform, mouth + new Vector3(0, 1f, 0), new Vector3(5f, 4f, 5f));
         var marker = home.GameObject.AddComponent<MinimapMarker>();
-        marker.isActive = true;
+        marker.IsActive = true;
         var ring = new GameObject("HomeGlow", point.Transform);
         ring.Transform.Position = mouth + new Vector3(0, 0.05f, 0);
         var r = ring.AddComponent<MeshRenderer>();

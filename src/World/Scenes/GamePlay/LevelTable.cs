@@ -1,3 +1,5 @@
+using Howlwood.Game;
+
 namespace Howlwood.World;
 
 /// <summary>A herd: <see cref="Count"/> animals of one kind grazing around <see cref="At"/>.</summary>
@@ -5,19 +7,18 @@ public sealed record Herd(AnimalKind Kind, int Count, Vector2 At, float Spread =
 
 /// <summary>
 /// One story level's ground: where the wolf starts, the animals of its container, and for the rescue levels the
-/// group of animals closing in on a friend wolf, with the release point that wakes them.
+/// group of animals closing in on a friend wolf, with the release point that wakes them. What the level asks for
+/// and gives is its row in <see cref="StoryLevel.All"/>.
 /// </summary>
 public sealed record LevelPlan(int Level, Vector2 Start, float StartYaw, Herd[] Animals, Vector2? Rescue = null, Herd[] RescueGroup = null)
 {
-    /// <summary>The cutscene slot of the level (0..4), or −1 for levels without one.</summary>
-    public int CutsceneSlot => Level switch { 1 => 0, 3 => 1, 5 => 2, 7 => 3, 9 => 4, _ => -1 };
-
     /// <summary>Where the pack meets animals: every herd and the rescue group.</summary>
     public Vector2[] PackVolumeSpots => [.. Animals.Select(h => h.At), .. Rescue is { } r ? new[] { r } : []];
 }
 
 /// <summary>
-/// The ten story levels and free mode on the one jungle. Eating levels (2, 4, 6, 8) carry more edible animals
+/// The geography of the story levels and free mode on the one jungle, one plan per row of
+/// <see cref="StoryLevel.All"/>. Eating levels (2, 4, 6, 8) carry more edible animals
 /// than their goal; the rescue levels (3, 5, 7, 9) surround the friend with hunted animals that fight back, so
 /// saving him counts towards the kills. Level 10 and free mode are the jungle at its richest.
 /// </summary>

@@ -3,12 +3,11 @@ using Howlwood.Game;
 namespace Howlwood.World;
 
 /// <summary>
-/// The level-selection panel: ten level buttons, locked until the player reaches them, a way back, and the
+/// The level-selection panel: a button per story level in rows of five, locked until the player reaches them, a way back, and the
 /// free-roam button behind its unlock button until three levels are done.
 /// </summary>
 internal static class LevelPanel
 {
-    public const int Levels = 10;
     private const int Columns = 5;
     private const float Tile = 124, Gap = 24;
 
@@ -27,14 +26,15 @@ internal static class LevelPanel
             UiKit.Label(panel, "Title", "Choose a level", Theme.HeadingSize - 10, Theme.Amber, UiKit.TopCentre, new Vector2(700, 64), new Vector2(0, 16), bold: true);
 
         float left = (920 - (Columns * Tile + (Columns - 1) * Gap)) / 2;
-        levels.levelsList = new Button[Levels];
-        for (int level = 1; level <= Levels; level++)
+        levels.levelsList = new Button[StoryLevel.Last];
+        for (int level = 1; level <= StoryLevel.Last; level++)
         {
             int column = (level - 1) % Columns, row = (level - 1) / Columns;
             levels.levelsList[level - 1] = LevelButton(panel, levels, level, new Vector2(left + column * (Tile + Gap), 92 + row * (Tile + Gap)));
         }
 
-        MenuWidgets.IconButton(panel, backName, "Back", MenuIcons.Back(), back, UiKit.BottomLeft, new Vector2(180, 56), new Vector2(28, -24), quiet: true);
+        var backButton = MenuWidgets.IconButton(panel, backName, "Back", MenuIcons.Back(), back, UiKit.BottomLeft, new Vector2(180, 56), new Vector2(28, -24), quiet: true);
+        MenuWidgets.BackPresses(root, backButton);
         var freeRoam = new Vector2(-28, -24);
         MenuWidgets.IconButton(panel, "FreeMode", "Free Roam", MenuIcons.Paw(), ui.FreeMode, UiKit.BottomRight, new Vector2(260, 56), freeRoam);
         // Drawn after the free-roam button and over it, so it takes the press until it is removed.

@@ -16,6 +16,8 @@ public static class LevelSelectionUi
         var canvas = UiKit.Canvas("LevelCanvas", MainMenuUi.SortOrder).Transform;
         var levels = LevelPanel.Build(canvas, ui, "Back", () => SceneManager.LoadScene("MainMenu"), heading: false);
         levels.GameObject.SetActive(true);
+        // Here the grid is the screen itself, not a panel over one: the back key is the scene's.
+        levels.GetComponent<Modal>().Enabled = false;
         // The screen is the grid alone: nothing behind it to dim, and the scene's title stays bright.
         levels.GetComponent<Image>().Color = Color.Clear;
         ui.levelSelection_Panel = levels.GameObject;

@@ -10,6 +10,8 @@ internal static class LoadingScreen
         var root = new GameObject("Loading_img", canvas);
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Image>().Color = Theme.Deep;
+        // While the level loads nothing behind can be pressed, and the back key waits.
+        root.AddComponent<Modal>();
         UiKit.Picture(root.Transform, "Emblem", Emblems.WolfMoon(), Color.White, UiKit.Centre, new Vector2(180, 180), new Vector2(0, -110));
 
         var caption = UiKit.Label(root.Transform, "TextLoading", "Loading…", Theme.BodySize + 8, Theme.Cream, UiKit.Centre, new Vector2(600, 50), new Vector2(0, 20));

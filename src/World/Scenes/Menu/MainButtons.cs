@@ -32,7 +32,7 @@ internal static class MainButtons
                 MenuWidgets.TopLeft, Big, new Vector2(0, i * (Big.Y + 18)), quiet, Theme.BodySize + 4);
         }
 
-        ui.totalRewardTxt = MenuWidgets.StarBalance(panel, "TotalStars", MenuWidgets.TopRight, new Vector2(-24, 24));
+        ui.totalRewardTxt = MenuWidgets.StarBalance(panel, SaveKeys.TotalStars, MenuWidgets.TopRight, new Vector2(-24, 24));
 
         ui.rateUsBtn = MenuWidgets.IconButton(panel, "RateUsButtonClick", "Rate", MenuIcons.Star(), links.RateUsButtonClick,
             UiKit.BottomLeft, Small, new Vector2(24, -24), quiet: true).GameObject;

@@ -20,8 +20,6 @@ public static class MainMenuUi
         var share = new GameObject("ShareAndRate").AddComponent<ShareAndRate>();
         share.body = "I hunt by moonlight and run with the pack in Howlwood. Come howl with me: " + StoreLinks.Instance.RateLink;
 
-        var stars = new GameObject("RewardedStars").AddComponent<RewardedStars>();
-        stars.Menu = ui;
         new GameObject("MenuFocus").AddComponent<MenuFocus>();
 
         var canvas = UiKit.Canvas("MenuCanvas", SortOrder).Transform;
@@ -29,19 +27,15 @@ public static class MainMenuUi
         var levels = LevelPanel.Build(canvas, ui, "EnablePopUp Levels Exit", () => ui.EnablePopUp("Levels Exit"), heading: true);
         ui.levelSelection_Panel = levels.GameObject;
         ui.freeMoodUnlockPanel = LevelPanel.FreeRoamNotice(canvas, ui);
-        ui.playerBuy_Panel = WolfShop.Build(canvas, ui, stars);
-        ui.notEnoughCash = MenuWidgets.Dialog(canvas, "NotEnoughCash", "Not enough stars", "Finish levels, or watch a video, to earn more stars.", false,
-            ("NotEnoughcashPanel_Off", "OK", ui.NotEnoughcashPanel_Off), ("WatchForStars", "Watch video", () =>
-            {
-                ui.NotEnoughcashPanel_Off();
-                stars.WatchForStars();
-            }));
+        ui.playerBuy_Panel = WolfShop.Build(canvas, ui);
+        ui.notEnoughCash = MenuWidgets.Dialog(canvas, "NotEnoughCash", "Not enough stars", "Each level you complete pays 2000 stars.", false,
+            ("NotEnoughcashPanel_Off", "OK", ui.NotEnoughcashPanel_Off));
         ui.exit_Panel = MenuWidgets.Dialog(canvas, "Exit_Panel", "Leave Howlwood?", "The pack will wait for you.", true,
             ("GameQuit", "Quit", ui.GameQuit), ("EnablePopUp Exit Off", "Stay", () => ui.EnablePopUp("Exit Off")));
         ui.resetGamePanel = MenuWidgets.Dialog(canvas, "ResetGamePanel", "Start over?", "Stars, wolves and levels will all be lost.", false,
             ("ResetGAme", "Reset", ui.ResetGAme), ("ResetGAmePanel_Off", "Keep", ui.ResetGAmePanel_Off));
         ui.settingPanel = Settings(canvas);
-        share.shareSheet = ShareDialog.Build(canvas);
+        share.ShareSheet = ShareDialog.Build(canvas);
         LoadingScreen.Build(canvas, levels);
         return ui;
     }

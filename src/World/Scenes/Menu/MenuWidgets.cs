@@ -11,8 +11,8 @@ internal static class MenuWidgets
     private const float SlideSeconds = 0.35f;
 
     /// <summary>
-    /// A hidden panel covering the window. It catches every click, so nothing behind it can be pressed;
-    /// <paramref name="dim"/> is how dark it makes what lies behind.
+    /// A hidden panel covering the window. While shown it owns the input (its <see cref="Modal"/>), so nothing
+    /// behind it can be pressed; <paramref name="dim"/> is how dark it makes what lies behind.
     /// </summary>
     public static GameObject Overlay(Transform parent, string name, float dim)
     {
@@ -20,9 +20,13 @@ internal static class MenuWidgets
         go.AddComponent<RectTransform>().Stretch();
         var image = go.AddComponent<Image>();
         image.Color = new Color(0, 0, 0, dim);
+        go.AddComponent<Modal>();
         go.SetActive(false);
         return go;
     }
+
+    /// <summary>Makes the back key press <paramref name="control"/> while <paramref name="panel"/> is the top-most one open.</summary>
+    public static void BackPresses(GameObject panel, Selectable control) => panel.GetComponent<Modal>().BackControl = control;
 
     /// <summary>The overlay's content holder, its first child, carrying the tween that slides it up from below the window.</summary>
     public static Transform Slide(GameObject overlay)
@@ -59,8 +63,9 @@ internal static class MenuWidgets
         {
             var (control, caption, click) = buttons[i];
             var button = UiKit.Button(panel, control, caption, click, UiKit.BottomCentre, new Vector2(width, 58), new Vector2(left + i * (width + gap), -26));
-            // The first choice is the one that acts; the others are quiet.
+            // The first choice is the one that acts; the others are quiet, and the last one is how the back key backs out.
             if (i > 0) Quiet(button);
+            if (i == buttons.Length - 1) BackPresses(root, button);
         }
         return root;
     }

@@ -50,7 +50,9 @@ public sealed class ShareDialog : Behaviour, IShareSheet
         dialog.Status = UiKit.Label(panel, "Status", "", Theme.SmallSize, Theme.Muted, UiKit.TopCentre, new Vector2(620, 32), new Vector2(0, 290));
         dialog.CopyButton = MenuWidgets.IconButton(panel, "Copy", "Copy", MenuIcons.Share(), dialog.Copy, UiKit.BottomCentre,
             new Vector2(200, 58), new Vector2(-114, -24));
-        MenuWidgets.Quiet(UiKit.Button(panel, "Close", "Close", dialog.Close, UiKit.BottomCentre, new Vector2(200, 58), new Vector2(114, -24)));
+        var close = UiKit.Button(panel, "Close", "Close", dialog.Close, UiKit.BottomCentre, new Vector2(200, 58), new Vector2(114, -24));
+        MenuWidgets.Quiet(close);
+        MenuWidgets.BackPresses(root, close);
         return dialog;
     }
 }

@@ -6,19 +6,19 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class ShopBuild : Behaviour
 {
-    public GameObject lean;
-    public GameObject heavy;
-    public Material[] coats = [];
+    public GameObject Lean;
+    public GameObject Heavy;
+    public Material[] Coats = [];
 
     protected override void LateUpdate()
     {
-        var shown = lean.ActiveSelf ? lean : heavy;
+        var shown = Lean.ActiveSelf ? Lean : Heavy;
         int coat = Worn(shown);
         if (coat < 0) return;
-        var wanted = WolfCoat.Of(coat).Build == WolfBuild.Heavy ? heavy : lean;
+        var wanted = WolfCoat.Of(coat).Build == WolfBuild.Heavy ? Heavy : Lean;
         if (wanted == shown) return;
         foreach (var part in wanted.GetComponentsInChildren<MeshRenderer>(true))
-            if (Array.IndexOf(coats, part.Material) >= 0) part.Material = coats[coat];
+            if (Array.IndexOf(Coats, part.Material) >= 0) part.Material = Coats[coat];
         shown.SetActive(false);
         wanted.SetActive(true);
     }
@@ -27,7 +27,7 @@ public sealed class ShopBuild : Behaviour
     {
         foreach (var part in model.GetComponentsInChildren<MeshRenderer>())
         {
-            int coat = Array.IndexOf(coats, part.Material);
+            int coat = Array.IndexOf(Coats, part.Material);
             if (coat >= 0) return coat;
         }
         return -1;

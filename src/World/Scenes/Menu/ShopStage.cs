@@ -28,10 +28,10 @@ internal static class ShopStage
         pivot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.9f);
         pivot.AddComponent<Turntable>();
         var build = pivot.AddComponent<ShopBuild>();
-        build.coats = coats;
-        build.lean = WolfModel.Build(pivot.Transform, WolfCoat.Of(0), coats[0]);
-        build.heavy = WolfModel.Build(pivot.Transform, WolfCoat.Of(2), coats[0]);
-        build.heavy.SetActive(false);
+        build.Coats = coats;
+        build.Lean = WolfModel.Build(pivot.Transform, WolfCoat.Of(0), coats[0]);
+        build.Heavy = WolfModel.Build(pivot.Transform, WolfCoat.Of(2), coats[0]);
+        build.Heavy.SetActive(false);
 
         stage.SetActive(false);
         return (stage, pivot);

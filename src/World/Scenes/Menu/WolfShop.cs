@@ -12,11 +12,11 @@ internal static class WolfShop
     private const float CardGap = 24;
     private const float HeaderHeight = 176;
 
-    public static GameObject Build(Transform canvas, UI_Controller ui, RewardedStars stars)
+    public static GameObject Build(Transform canvas, UI_Controller ui)
     {
         var root = MenuWidgets.Overlay(canvas, "PlayerBuy_Panel", 0f);
         var content = MenuWidgets.Slide(root);
-        Header(content, ui, stars);
+        Header(content, ui);
 
         ui.newMaterials = WolfCoats.Materials();
         float left = (Canvas.ReferenceWidth - (4 * CardSize.X + 3 * CardGap)) / 2;
@@ -29,21 +29,20 @@ internal static class WolfShop
         return root;
     }
 
-    private static void Header(Transform content, UI_Controller ui, RewardedStars stars)
+    private static void Header(Transform content, UI_Controller ui)
     {
         var header = UiKit.Panel(content, "Header", UiKit.TopCentre, new Vector2(Canvas.ReferenceWidth, HeaderHeight));
         header.CornerRadius = 0;
         var bar = header.Transform;
-        ui.playerExitBtn = MenuWidgets.IconButton(bar, "EnablePopUp PlayerSelection Exit", "Back", MenuIcons.Back(),
-            () => ui.EnablePopUp("PlayerSelection Exit"), MenuWidgets.TopLeft, new Vector2(170, 58), new Vector2(24, 30), quiet: true).GameObject;
+        var back = MenuWidgets.IconButton(bar, "EnablePopUp PlayerSelection Exit", "Back", MenuIcons.Back(),
+            () => ui.EnablePopUp("PlayerSelection Exit"), MenuWidgets.TopLeft, new Vector2(170, 58), new Vector2(24, 30), quiet: true);
+        ui.playerExitBtn = back.GameObject;
+        MenuWidgets.BackPresses(content.Parent.GameObject, back);
         // The title sits below the advert banner's strip at the top of the window.
         UiKit.Label(bar, "Title", "Choose your wolf", Theme.HeadingSize - 8, Theme.Amber, UiKit.TopCentre, new Vector2(700, 64), new Vector2(0, 52), bold: true);
         ui.totalScoreText = MenuWidgets.StarBalance(bar, "ShopStars", MenuWidgets.TopRight, new Vector2(-24, 30));
-        MenuWidgets.IconButton(bar, "WatchForStars", $"Watch +{ui.rewardedCoins}", MenuIcons.Play(), stars.WatchForStars,
-            MenuWidgets.TopRight, new Vector2(200, 50), new Vector2(-24, 100), fontSize: Theme.SmallSize + 2);
         ui.purchaseInfo_txt = UiKit.Label(bar, "PurchaseInfo", "Pick a coat to see it. Buy a wolf with stars, then select it.", Theme.BodySize - 2, Theme.Cream,
             UiKit.TopCentre, new Vector2(760, 40), new Vector2(0, 122));
-        stars.Status = UiKit.Label(bar, "RewardStatus", "", Theme.SmallSize - 4, Theme.Muted, MenuWidgets.TopRight, new Vector2(420, 28), new Vector2(-24, 184));
     }
 
     private static void Card(Transform content, UI_Controller ui, int wolf, Vector2 offset)

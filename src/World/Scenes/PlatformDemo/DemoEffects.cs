@@ -5,7 +5,7 @@ namespace Howlwood.World;
 /// <summary>The demo's particle effects: the jungle's campfire with its sparks and smoke, and leaves falling over the clearing.</summary>
 public sealed class DemoEffects : Behaviour
 {
-    public ParticleSystem[] systems = [];
+    public ParticleSystem[] Systems = [];
 
     public bool Showing { get; private set; } = true;
 
@@ -18,7 +18,7 @@ public sealed class DemoEffects : Behaviour
         ParticlePresets.FallingLeaves(leaves, 26f).Play();
 
         var effects = go.AddComponent<DemoEffects>();
-        effects.systems = go.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        effects.Systems = go.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         return effects;
     }
 
@@ -26,7 +26,7 @@ public sealed class DemoEffects : Behaviour
     public void Show(bool on)
     {
         Showing = on;
-        foreach (var system in systems)
+        foreach (var system in Systems)
         {
             if (on) system.Play();
             else system.Stop();

@@ -13,15 +13,15 @@ public static class DemoHerdBuilder
     {
         var go = new GameObject("Herd");
         var herd = go.AddComponent<DemoHerd>();
-        herd.spots = spots;
-        herd.footsteps = go.AddComponent<AudioSource>();
-        herd.footsteps.Loop = true;
-        herd.footsteps.Volume = 0.45f;
-        herd.walkers = new DemoWalker[Kinds.Length];
+        herd.Spots = spots;
+        herd.Footsteps = go.AddComponent<AudioSource>();
+        herd.Footsteps.Loop = true;
+        herd.Footsteps.Volume = 0.45f;
+        herd.Walkers = new DemoWalker[Kinds.Length];
         for (int i = 0; i < Kinds.Length; i++)
         {
             var at = JungleTerrain.Ground(spots[0].At + DemoHerd.Place(i));
-            herd.walkers[i] = Walker(Kinds[i], go.Transform, at, 40f + i * 70f);
+            herd.Walkers[i] = Walker(Kinds[i], go.Transform, at, 40f + i * 70f);
         }
         return herd;
     }
@@ -40,9 +40,9 @@ public static class DemoHerdBuilder
         animator.Controller = AnimalMotion.For(look);
 
         var walker = go.AddComponent<DemoWalker>();
-        (walker.agent, walker.animator) = (agent, animator);
-        (walker.voice, walker.call) = (go.AddComponent<AudioSource>(), kind.Call(SoundPlayer.Library));
-        walker.bar = Bar(go.Transform, kind.Name, look.BodyCentre + look.BodyHeight + look.NeckLength + 0.35f);
+        (walker.Agent, walker.Animator) = (agent, animator);
+        (walker.Voice, walker.CallClip) = (go.AddComponent<AudioSource>(), kind.Call(SoundPlayer.Library));
+        walker.Bar = Bar(go.Transform, kind.Name, look.BodyCentre + look.BodyHeight + look.NeckLength + 0.35f);
         return walker;
     }
 

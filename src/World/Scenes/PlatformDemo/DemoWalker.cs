@@ -11,11 +11,11 @@ public sealed class DemoWalker : Behaviour
     /// <summary>Within this of its goal an animal counts as there.</summary>
     public const float Arrival = 0.6f;
 
-    public NavMeshAgent agent;
-    public Animator animator;
-    public Image bar;
-    public AudioSource voice;
-    public AudioClip call;
+    public NavMeshAgent Agent;
+    public Animator Animator;
+    public Image Bar;
+    public AudioSource Voice;
+    public AudioClip CallClip;
 
     private Vector3 _goal;
     private float _journey;
@@ -35,35 +35,35 @@ public sealed class DemoWalker : Behaviour
     protected override void Start()
     {
         _goal = Transform.Position;
-        animator.SetBool(AnimalMotion.Grazing, true);
+        Animator.SetBool(AnimalMotion.Grazing, true);
     }
 
     public void GoTo(Vector3 target, float speed)
     {
-        agent.Speed = speed;
-        if (!agent.SetDestination(target)) return;
-        _goal = agent.Destination;
+        Agent.Speed = speed;
+        if (!Agent.SetDestination(target)) return;
+        _goal = Agent.Destination;
         _journey = Remaining;
         _walking = _journey > Arrival;
-        animator.SetBool(AnimalMotion.Grazing, false);
+        Animator.SetBool(AnimalMotion.Grazing, false);
     }
 
     /// <summary>Calls, unless the sound switch is off.</summary>
     public void Call()
     {
-        if (Constant.IsSoundOn()) voice.PlayOneShot(call, 0.8f);
+        if (Constant.IsSoundOn()) Voice.PlayOneShot(CallClip, 0.8f);
     }
 
     protected override void Update()
     {
-        animator.SetFloat(AnimalMotion.Speed, agent.Velocity.Length());
-        if (_walking && Remaining <= Arrival && agent.Velocity.Length() < 0.2f)
+        Animator.SetFloat(AnimalMotion.Speed, Agent.Velocity.Length());
+        if (_walking && Remaining <= Arrival && Agent.Velocity.Length() < 0.2f)
         {
             _walking = false;
-            animator.SetBool(AnimalMotion.Grazing, true);
+            Animator.SetBool(AnimalMotion.Grazing, true);
             Call();
         }
-        bar.FillAmount = Progress;
+        Bar.FillAmount = Progress;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -17,18 +17,18 @@ public sealed class OrbitView : Behaviour
     // The camera looks this far to the right of the herd, so the herd stands in the middle of the view the side panel leaves.
     private const float Lean = 3.5f;
 
-    public DemoHerd herd;
-    public float distance = 13f;
-    public float height = 5f;
+    public DemoHerd Herd;
+    public float Distance = 13f;
+    public float Height = 5f;
 
     /// <summary>Degrees round the centre: 0 puts the camera on the +Z side.</summary>
-    public float yaw = -27f;
+    public float Yaw = -27f;
 
-    public DragArea pad;
-    public RectTransform knob;
+    public DragArea Pad;
+    public RectTransform Knob;
 
     /// <summary>How far the knob may leave the pad's middle, in canvas units.</summary>
-    public float reach = 50f;
+    public float Reach = 50f;
 
     private Vector2 _pull;
     private Vector3 _centre;
@@ -41,35 +41,35 @@ public sealed class OrbitView : Behaviour
 
     protected override void Start()
     {
-        _centre = herd.Centre + Aim;
-        pad.OnBeginDrag.AddListener(PullTo);
-        pad.OnDragged.AddListener(PullTo);
-        pad.OnEndDrag.AddListener(_ => Release());
+        _centre = Herd.Centre + Aim;
+        Pad.OnBeginDrag.AddListener(PullTo);
+        Pad.OnDragged.AddListener(PullTo);
+        Pad.OnEndDrag.AddListener(_ => Release());
     }
 
     private void PullTo(Vector2 pointer)
     {
-        var offset = pointer - pad.ScreenRect.Center;
-        if (offset.Length() > reach) offset = Vector2.Normalize(offset) * reach;
-        _pull = offset / reach;
-        knob.AnchoredPosition = offset;
+        var offset = pointer - Pad.ScreenRect.Center;
+        if (offset.Length() > Reach) offset = Vector2.Normalize(offset) * Reach;
+        _pull = offset / Reach;
+        Knob.AnchoredPosition = offset;
     }
 
     private void Release()
     {
         _pull = Vector2.Zero;
-        knob.AnchoredPosition = Vector2.Zero;
+        Knob.AnchoredPosition = Vector2.Zero;
     }
 
     protected override void LateUpdate()
     {
         float dt = Time.UnscaledDeltaTime;
-        _centre = Vector3.Lerp(_centre, herd.Centre + Aim, MathX.Damp(Follow, dt));
-        yaw = MathX.Wrap360(yaw + _pull.X * TurnRate * dt);
-        height = Math.Clamp(height - _pull.Y * ClimbRate * dt, MinHeight, MaxHeight);
+        _centre = Vector3.Lerp(_centre, Herd.Centre + Aim, MathX.Damp(Follow, dt));
+        Yaw = MathX.Wrap360(Yaw + _pull.X * TurnRate * dt);
+        Height = Math.Clamp(Height - _pull.Y * ClimbRate * dt, MinHeight, MaxHeight);
 
-        float radians = yaw * MathX.Deg2Rad;
-        var at = _centre + new Vector3(MathF.Sin(radians) * distance, height, MathF.Cos(radians) * distance);
+        float radians = Yaw * MathX.Deg2Rad;
+        var at = _centre + new Vector3(MathF.Sin(radians) * Distance, Height, MathF.Cos(radians) * Distance);
         at.Y = MathF.Max(at.Y, JungleTerrain.HeightAt(at.X, at.Z) + Clearance);
         Transform.Position = at;
         var towards = Vector3.Normalize(MathX.Flat(_centre - at));

@@ -8,12 +8,12 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class PlatformDemoHandler : Behaviour
 {
-    public DemoHerd herd;
-    public DemoEffects effects;
-    public Text status;
-    public Image progressRing;
-    public Slider musicSlider;
-    public Text musicValue;
+    public DemoHerd Herd;
+    public DemoEffects Effects;
+    public Text Status;
+    public Image ProgressRing;
+    public Slider MusicSlider;
+    public Text MusicValue;
 
     private SoundController _sound;
 
@@ -21,32 +21,32 @@ public sealed class PlatformDemoHandler : Behaviour
     {
         _sound = FindObjectOfType<SoundController>();
         _sound?.InGamePlay();
-        if (_sound?.audioLoop != null) musicSlider.SetValueWithoutNotify(_sound.audioLoop.Volume);
+        if (_sound?.audioLoop != null) MusicSlider.SetValueWithoutNotify(_sound.audioLoop.Volume);
         ShowVolume();
     }
 
     public void SendHerd()
     {
         _sound?.ButtonClickPlay();
-        herd.SendToNextSpot();
+        Herd.SendToNextSpot();
     }
 
     public void CallHerd()
     {
         _sound?.ButtonClickPlay();
-        herd.Call();
+        Herd.Call();
     }
 
     public void SetRunning(bool on)
     {
         _sound?.ButtonClickPlay();
-        herd.Running = on;
+        Herd.Running = on;
     }
 
     public void ShowParticles(bool on)
     {
         _sound?.ButtonClickPlay();
-        effects.Show(on);
+        Effects.Show(on);
     }
 
     public void MusicVolume(float volume)
@@ -63,11 +63,11 @@ public sealed class PlatformDemoHandler : Behaviour
 
     protected override void Update()
     {
-        status.Value = herd.Moving
-            ? $"{(herd.Running ? "Running" : "Walking")} to {herd.SpotName}\n{herd.Remaining:0} m to go"
-            : $"Grazing at {herd.SpotName}";
-        progressRing.FillAmount = herd.Progress;
+        Status.Value = Herd.Moving
+            ? $"{(Herd.Running ? "Running" : "Walking")} to {Herd.SpotName}\n{Herd.Remaining:0} m to go"
+            : $"Grazing at {Herd.SpotName}";
+        ProgressRing.FillAmount = Herd.Progress;
     }
 
-    private void ShowVolume() => musicValue.Value = $"{MathF.Round(musicSlider.Value * 100)}%";
+    private void ShowVolume() => MusicValue.Value = $"{MathF.Round(MusicSlider.Value * 100)}%";
 }

@@ -36,12 +36,12 @@ public static class PlatformDemoScene
         var effects = DemoEffects.Build(FireSpot, JungleTerrain.Ground(Clearing));
         var camera = SceneKit.Camera(Vector3.Zero, Vector3.UnitZ);
         var view = camera.GameObject.AddComponent<OrbitView>();
-        view.herd = herd;
+        view.Herd = herd;
         // Escape leaves for the main menu, as it does from the level selection.
         new GameObject("SelectionScreenBackHandler").AddComponent<SelectionScreenBackHandler>().BackSceneName = MainMenuScene.Name;
 
         var handler = new GameObject("PlatformDemoHandler").AddComponent<PlatformDemoHandler>();
-        (handler.herd, handler.effects) = (herd, effects);
+        (handler.Herd, handler.Effects) = (herd, effects);
         PlatformDemoUi.Build(handler, view);
     }
 
@@ -53,7 +53,7 @@ public static class PlatformDemoScene
         render.FogDensity = 0.018f;
         render.Clouds = 0.35f;
         var sky = new GameObject("Sky").AddComponent<DynamicSky>();
-        sky.sun = new GameObject("Sun").AddComponent<Light>();
-        (sky.progressTime, sky.Hour) = (false, 16.5f);
+        sky.Sun = new GameObject("Sun").AddComponent<Light>();
+        (sky.ProgressTime, sky.Hour) = (false, 16.5f);
     }
 }

@@ -45,7 +45,7 @@ public static class PlatformDemoUi
         UiKit.Picture(ring.Transform, "Paw", MenuIcons.Paw(), Theme.Cream, UiKit.Centre, new Vector2(38, 38));
         var status = UiKit.Label(panel, "Status", "", Theme.SmallSize - 2, Theme.Cream, TopLeft, new Vector2(190, 84), new Vector2(Inset + 102, 62));
         Left(status);
-        (handler.status, handler.progressRing) = (status, ring);
+        (handler.Status, handler.ProgressRing) = (status, ring);
 
         UiKit.Button(panel, nameof(handler.SendHerd), "Send herd", handler.SendHerd, TopLeft, new Vector2(190, 56), new Vector2(Inset, 166)).Key = KeyCode.Space;
         var call = UiKit.Button(panel, nameof(handler.CallHerd), "Call", handler.CallHerd, TopLeft, new Vector2(Row - 202, 56), new Vector2(Inset + 202, 166));
@@ -58,8 +58,8 @@ public static class PlatformDemoUi
         Left(UiKit.Label(panel, "MusicCaption", "Music volume", Theme.SmallSize, Theme.Cream, TopLeft, new Vector2(220, 32), new Vector2(Inset, 418)));
         var value = UiKit.Label(panel, "MusicValue", "", Theme.SmallSize, Theme.Amber, TopLeft, new Vector2(90, 32), new Vector2(PanelWidth - Inset - 90, 418), bold: true);
         value.Alignment = TextAnchor.MiddleRight;
-        handler.musicValue = value;
-        handler.musicSlider = VolumeSlider(panel, nameof(handler.MusicVolume), 462, handler.MusicVolume);
+        handler.MusicValue = value;
+        handler.MusicSlider = VolumeSlider(panel, nameof(handler.MusicVolume), 462, handler.MusicVolume);
     }
 
     private static void Heading(Transform panel, string name, string caption, float top)
@@ -97,7 +97,7 @@ public static class PlatformDemoUi
         area.TargetGraphic = pad;
         var knob = UiKit.Picture(pad.Transform, "Knob", PlayerIcons.Knob, Color.White, UiKit.Centre, new Vector2(90, 90));
         UiKit.Label(pad.Transform, "Caption", "Drag to look around", Theme.SmallSize, Theme.Cream, UiKit.TopCentre, new Vector2(260, 30), new Vector2(0, -36), bold: true);
-        (view.pad, view.knob, view.reach) = (area, knob.RectTransform, size * 0.32f);
+        (view.Pad, view.Knob, view.Reach) = (area, knob.RectTransform, size * 0.32f);
     }
 
     private static void Left(Text text)

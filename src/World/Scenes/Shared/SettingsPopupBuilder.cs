@@ -21,7 +21,8 @@ public static class SettingsPopupBuilder
         popup.soundSlider.OnValueChanged.AddListener(_ => popup.SoundSlider());
         (popup.musicImg, popup.musicSlider) = Row(panel, "Music", 215, popup.MusicBtnClick, "MusicBtnClick", "MusicSlider", popup.btnImgList[2], SoundPlayer.MusicVolume);
         popup.musicSlider.OnValueChanged.AddListener(_ => popup.MusicSlider());
-        UiKit.Button(panel, "CloseBtnClick", "Close", popup.CloseBtnClick, UiKit.BottomCentre, new Vector2(200, 56), new Vector2(0, -24));
+        var close = UiKit.Button(panel, "CloseBtnClick", "Close", popup.CloseBtnClick, UiKit.BottomCentre, new Vector2(200, 56), new Vector2(0, -24));
+        root.GameObject.AddComponent<Modal>().BackControl = close;
         return popup;
     }
 

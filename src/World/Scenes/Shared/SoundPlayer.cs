@@ -9,13 +9,10 @@ public static class SoundPlayer
     /// <summary>The music source's starting volume; the settings slider starts there too.</summary>
     public const float MusicVolume = 0.6f;
 
-    private static readonly Lazy<SoundLibrary> s_library = new(() => SoundLibrary.Build());
+    private static readonly Lazy<SoundLibrary> LazyLibrary = new(() => SoundLibrary.Build());
 
     /// <summary>The game's synthesised clips, made once per run (they never change).</summary>
-    public static SoundLibrary Library => s_library.Value;
-
-    /// <summary>Starts making the clips on a worker thread so the first scene need not wait for them.</summary>
-    public static void Prepare() => Task.Run(() => s_library.Value);
+    public static SoundLibrary Library => LazyLibrary.Value;
 
     public static SoundController Build()
     {

@@ -12,7 +12,7 @@ public static class CameraRigBuilder
     private static readonly Vector2 ButtonSize = new(64, 64);
     private static readonly Vector2 ButtonOffset = new(-318, 20);
 
-    private static readonly ViewLook[] s_looks =
+    private static readonly ViewLook[] Looks =
     [
         new("ChaseView", Distance: 6.5f, Height: 2.8f, LookHeight: 1.3f),
         new("HighView", Distance: 9f, Height: 11f, LookHeight: 0.5f),
@@ -26,7 +26,7 @@ public static class CameraRigBuilder
         var shake = BuildShake();
         var onHit = shake.GameObject.AddComponent<ShakeOnHit>();
         (onHit.Wolf, onHit.Shake) = (wolf, shake);
-        var views = s_looks.Select(look => BuildView(look, wolf, shake)).ToArray();
+        var views = Looks.Select(look => BuildView(look, wolf, shake)).ToArray();
         var viewObjects = views.Select(v => v.GameObject).ToArray();
         for (int i = 1; i < viewObjects.Length; i++) viewObjects[i].SetActive(false);
 
@@ -39,7 +39,7 @@ public static class CameraRigBuilder
         switcher.leafAffect = leaves.GameObject;
         switcher.GameObject.AddComponent<RainClouds>().Rain = rain.GameObject;
         var fade = switcher.GameObject.AddComponent<FriendFade>();
-        (fade.Wolf, fade.LookHeight) = (wolf, s_looks[0].LookHeight);
+        (fade.Wolf, fade.LookHeight) = (wolf, Looks[0].LookHeight);
 
         return new CameraRig
         {
@@ -69,7 +69,7 @@ public static class CameraRigBuilder
         (shake.bigRadius, shake.bigSpeed, shake.smallRadius, shake.smallSpeed) = (0.35f, 3f, 0.12f, 14f);
         shake.Enabled = false;
         var pulse = go.AddComponent<CameraShakePulse>();
-        pulse.shake = shake;
+        pulse.Source = shake;
         return pulse;
     }
 

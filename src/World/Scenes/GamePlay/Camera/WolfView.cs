@@ -71,9 +71,6 @@ public sealed class WolfView : Behaviour
         Place();
     }
 
-    /// <summary>How far out the view sits now, as a share of its full distance (1 with nothing in the way).</summary>
-    public float Boom => _boom;
-
     // On a slope that rises behind the wolf the view would sink into the hill; it rides over it instead.
     private static Vector3 AboveGround(Vector3 spot)
     {

@@ -6,13 +6,13 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class CinemaHud : Behaviour
 {
-    public GameObject controls;
-    public GameObject status;
+    public GameObject Controls;
+    public GameObject Status;
 
     protected override void LateUpdate()
     {
-        if (controls == null || status == null) return;
-        bool playing = controls.ActiveSelf;
-        if (status.ActiveSelf != playing) status.SetActive(playing);
+        if (Controls == null || Status == null) return;
+        bool playing = Controls.ActiveSelf;
+        if (Status.ActiveSelf != playing) Status.SetActive(playing);
     }
 }

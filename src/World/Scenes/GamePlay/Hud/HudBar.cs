@@ -6,27 +6,27 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class HudBar : Behaviour
 {
-    public Slider slider;
-    public Color fullColor;
-    public Color lowColor;
+    public Slider Slider;
+    public Color FullColor;
+    public Color LowColor;
 
-    /// <summary>The share below which the bar shows <see cref="lowColor"/>.</summary>
-    public float lowShare = 0.3f;
+    /// <summary>The share below which the bar shows <see cref="LowColor"/>.</summary>
+    public float LowShare = 0.3f;
 
     /// <summary>Shows the share as a percentage when set.</summary>
-    public Text percentTxt;
+    public Text PercentTxt;
 
     private int _shownPercent = -1;
 
     // Late, so a value written anywhere in the frame shows in that frame.
     protected override void LateUpdate()
     {
-        if (slider == null) return;
-        float share = slider.NormalizedValue;
-        slider.FillColor = share < lowShare ? lowColor : fullColor;
+        if (Slider == null) return;
+        float share = Slider.NormalizedValue;
+        Slider.FillColor = share < LowShare ? LowColor : FullColor;
         int percent = (int)MathF.Round(share * 100);
-        if (percentTxt == null || percent == _shownPercent) return;
+        if (PercentTxt == null || percent == _shownPercent) return;
         _shownPercent = percent;
-        percentTxt.Value = percent + "%";
+        PercentTxt.Value = percent + "%";
     }
 }

@@ -38,13 +38,13 @@ internal static class HudStatus
         var (health, healthPercent) = Bar(card, 0, "HealthBar", HudIcons.Heart, HealthRed, max: 1);
         var (stamina, staminaPercent) = Bar(card, 1, "StaminaBar", HudIcons.Bolt, StaminaGold, max: 100);
         var (thirst, thirstText) = Bar(card, 2, "ThirstBar", HudIcons.Drop, WaterBlue, max: 100);
-        health.GetComponent<HudBar>().percentTxt = healthPercent;
-        stamina.GetComponent<HudBar>().percentTxt = staminaPercent;
+        health.GetComponent<HudBar>().PercentTxt = healthPercent;
+        stamina.GetComponent<HudBar>().PercentTxt = staminaPercent;
         AddWarning(thirst, thirstText);
 
         var counters = status.GameObject.AddComponent<LevelProgressCounters>();
         float chipsTop = Margin + card.RectTransform.SizeDelta.Y + 10;
-        counters.killTxt = CounterChip(status, "KillCounter", HudIcons.Claws, new Vector2(Margin, chipsTop));
+        counters.KillTxt = CounterChip(status, "KillCounter", HudIcons.Claws, new Vector2(Margin, chipsTop));
         counters.eatTxt = CounterChip(status, "EatCounter", HudIcons.Bone, new Vector2(Margin + ChipSize.X + 12, chipsTop));
 
         var minimap = HudTheme.Layer("MinimapArea", status.Transform)
@@ -71,9 +71,9 @@ internal static class HudStatus
         slider.MaxValue = max;
         slider.Value = max;
         var bar = track.GameObject.AddComponent<HudBar>();
-        bar.slider = slider;
-        bar.fullColor = color;
-        bar.lowColor = Danger;
+        bar.Slider = slider;
+        bar.FullColor = color;
+        bar.LowColor = Danger;
 
         var badge = HudTheme.Box("Icon", track.Transform, color);
         badge.Sprite = icon;
@@ -98,10 +98,10 @@ internal static class HudStatus
         var animator = glow.GameObject.AddComponent<Animator>();
         animator.Enabled = false;
         var pulse = glow.GameObject.AddComponent<HudWarningPulse>();
-        pulse.animator = animator;
-        pulse.glow = glow;
-        pulse.label = label;
-        pulse.labelColor = label.Color;
+        pulse.Animator = animator;
+        pulse.Glow = glow;
+        pulse.Label = label;
+        pulse.LabelColor = label.Color;
     }
 
     private static Text CounterChip(RectTransform parent, string name, Sprite icon, Vector2 at)
@@ -131,12 +131,12 @@ internal static class HudStatus
         paw.Sprite = MenuIcons.Paw();
         paw.RaycastTarget = false;
         paw.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(14, 0));
-        counters.trackerTitleTxt = HudTheme.Label("TrackerTitle", card.Transform, "", 16, HudTheme.Title, bold: true, TextAnchor.MiddleLeft);
-        counters.trackerTitleTxt.RectTransform.Stretch(left: 60, top: 8, right: 10, bottom: 38);
-        counters.trackerTxt = HudTheme.Label("TrackerTxt", card.Transform, "", 22, HudTheme.Body, bold: true, TextAnchor.MiddleLeft);
-        counters.trackerTxt.Shadow = true;
-        counters.trackerTxt.Wrap = false;
-        counters.trackerTxt.RectTransform.Stretch(left: 60, top: 28, right: 10, bottom: 8);
+        counters.TrackerTitleTxt = HudTheme.Label("TrackerTitle", card.Transform, "", 16, HudTheme.Title, bold: true, TextAnchor.MiddleLeft);
+        counters.TrackerTitleTxt.RectTransform.Stretch(left: 60, top: 8, right: 10, bottom: 38);
+        counters.TrackerTxt = HudTheme.Label("TrackerTxt", card.Transform, "", 22, HudTheme.Body, bold: true, TextAnchor.MiddleLeft);
+        counters.TrackerTxt.Shadow = true;
+        counters.TrackerTxt.Wrap = false;
+        counters.TrackerTxt.RectTransform.Stretch(left: 60, top: 28, right: 10, bottom: 8);
     }
 
     private static void BuildPauseButton(RectTransform status, Pause pause, Vector2 offset)

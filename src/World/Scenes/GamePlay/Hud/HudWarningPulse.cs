@@ -9,17 +9,17 @@ public sealed class HudWarningPulse : Behaviour
 {
     private const float BeatsPerSecond = 1.6f;
 
-    public Animator animator;
-    public Image glow;
-    public Text label;
-    public Color labelColor;
+    public Animator Animator;
+    public Image Glow;
+    public Text Label;
+    public Color LabelColor;
 
     protected override void LateUpdate()
     {
-        if (glow == null) return;
-        bool on = animator != null && animator.Enabled;
+        if (Glow == null) return;
+        bool on = Animator != null && Animator.Enabled;
         float beat = 0.5f + 0.5f * MathF.Sin(Time.RealtimeSinceStartup * BeatsPerSecond * 2 * MathF.PI);
-        glow.Color = glow.Color.WithAlpha(on ? 0.15f + 0.45f * beat : 0f);
-        if (label != null) label.Color = on ? Color.Lerp(labelColor, glow.Color.WithAlpha(1f), 0.4f + 0.6f * beat) : labelColor;
+        Glow.Color = Glow.Color.WithAlpha(on ? 0.15f + 0.45f * beat : 0f);
+        if (Label != null) Label.Color = on ? Color.Lerp(LabelColor, Glow.Color.WithAlpha(1f), 0.4f + 0.6f * beat) : LabelColor;
     }
 }

@@ -33,7 +33,7 @@ public static class LionBuilder
         shooter.pointToBeSpawnBullet = muzzle;
 
         var poser = lion.AddComponent<LionPoser>();
-        (poser.lion, poser.animator) = (shooter, lion.GetComponent<Animator>());
+        (poser.Lion, poser.Animator) = (shooter, lion.GetComponent<Animator>());
 
         var watch = new GameObject("LionWatch", parent) { Layer = AnimalFactory.IgnoreRaycastLayer };
         watch.Transform.Position = watchCentre;
@@ -79,7 +79,7 @@ public static class LionBuilder
         var touch = shot.AddComponent<SphereCollider>();
         (touch.Radius, touch.IsTrigger) = (ShotRadius, true);
         shot.AddComponent<PlayerBullet>();
-        shot.AddComponent<BulletHit>().damage = ShotDamage;
+        shot.AddComponent<BulletHit>().Damage = ShotDamage;
         return shot;
     }
 }

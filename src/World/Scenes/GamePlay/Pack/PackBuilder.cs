@@ -76,10 +76,10 @@ public static class PackBuilder
         (npc.attackDelay, npc.bloodEffact) = (AttackDelay, blood);
 
         var pace = go.AddComponent<PackWolfPace>();
-        (pace.agent, pace.animator) = (agent, animator);
+        (pace.Agent, pace.Animator) = (agent, animator);
         var voice = go.AddComponent<PackWolfVoice>();
-        (voice.animator, voice.voice, voice.bites, voice.npc) = (animator, go.AddComponent<AudioSource>(), SoundPlayer.Library.Bites, npc);
-        go.AddComponent<FriendRejoin>().npc = npc;
+        (voice.Animator, voice.Voice, voice.Bites, voice.Npc) = (animator, go.AddComponent<AudioSource>(), SoundPlayer.Library.Bites, npc);
+        go.AddComponent<FriendRejoin>().Npc = npc;
         return npc;
     }
 

@@ -11,21 +11,21 @@ public sealed class PackSenses : Behaviour
 {
     private static readonly Vector3 Lift = new(0, 1f, 0);
 
-    public Transform wolf;
-    public BoxCollider volume;
+    public Transform Wolf;
+    public BoxCollider Volume;
 
     /// <summary>Seconds without a target between two re-arms.</summary>
-    public float rearmEvery = 1f;
+    public float RearmEvery = 1f;
 
     private float _idleFor;
 
     protected override void FixedUpdate()
     {
-        if (wolf != null) Transform.Position = wolf.Position + Lift;
-        if (volume == null) return;
-        if (!volume.Enabled)
+        if (Wolf != null) Transform.Position = Wolf.Position + Lift;
+        if (Volume == null) return;
+        if (!Volume.Enabled)
         {
-            volume.Enabled = true;
+            Volume.Enabled = true;
             return;
         }
         if (My_NPC_Controller.isTargetAvailable)
@@ -34,8 +34,8 @@ public sealed class PackSenses : Behaviour
             return;
         }
         _idleFor += Time.FixedDeltaTime;
-        if (_idleFor < rearmEvery) return;
+        if (_idleFor < RearmEvery) return;
         _idleFor = 0;
-        volume.Enabled = false;
+        Volume.Enabled = false;
     }
 }

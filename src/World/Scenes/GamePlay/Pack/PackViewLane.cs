@@ -9,25 +9,25 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class PackViewLane : Behaviour
 {
-    public Transform wolf;
+    public Transform Wolf;
 
     /// <summary>The lane's footprint, on an object of its own that is switched off during a hunt.</summary>
-    public GameObject lane;
+    public GameObject Lane;
 
     /// <summary>How far the lane reaches from the wolf towards the camera.</summary>
-    public float length = 5f;
+    public float Length = 5f;
 
     protected override void LateUpdate()
     {
         var view = Camera.Current;
-        bool following = !My_NPC_Controller.isTargetAvailable && wolf != null && view != null;
-        var back = following ? MathX.Flat(view.Transform.Position - wolf.Position) : Vector3.Zero;
+        bool following = !My_NPC_Controller.isTargetAvailable && Wolf != null && view != null;
+        var back = following ? MathX.Flat(view.Transform.Position - Wolf.Position) : Vector3.Zero;
         bool show = back.LengthSquared() > 1f;
-        if (lane.ActiveSelf != show) lane.SetActive(show);
+        if (Lane.ActiveSelf != show) Lane.SetActive(show);
         if (!show) return;
         back = Vector3.Normalize(back);
-        lane.Transform.Position = wolf.Position + back * (0.5f + length * 0.5f);
-        lane.Transform.Rotation = MathX.Euler(0, MathX.YawOf(back), 0);
+        Lane.Transform.Position = Wolf.Position + back * (0.5f + Length * 0.5f);
+        Lane.Transform.Rotation = MathX.Euler(0, MathX.YawOf(back), 0);
     }
 
     /// <summary>Adds the lane, <paramref name="width"/> wide, to <paramref name="holder"/>.</summary>
@@ -37,8 +37,8 @@ public sealed class PackViewLane : Behaviour
         var footprint = lane.AddComponent<NavObstacle>();
         (footprint.Shape, footprint.Carve) = (NavObstacleShape.Box, false);
         var keeper = holder.AddComponent<PackViewLane>();
-        (keeper.wolf, keeper.lane) = (wolf, lane);
-        footprint.Size = new Vector3(width, 1f, keeper.length);
+        (keeper.Wolf, keeper.Lane) = (wolf, lane);
+        footprint.Size = new Vector3(width, 1f, keeper.Length);
         return keeper;
     }
 }

@@ -9,9 +9,9 @@ namespace Howlwood.World;
 /// </summary>
 public static class PackWolfMotion
 {
-    private static readonly Lazy<AnimatorController> s_controller = new(Make);
+    private static readonly Lazy<AnimatorController> LazyController = new(Make);
 
-    public static AnimatorController Controller => s_controller.Value;
+    public static AnimatorController Controller => LazyController.Value;
 
     private static AnimatorController Make()
     {

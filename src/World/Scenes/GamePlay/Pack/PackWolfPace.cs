@@ -6,16 +6,16 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class PackWolfPace : Behaviour
 {
-    public NavMeshAgent agent;
-    public Animator animator;
-    public float walkSpeed = 5f;
-    public float runSpeed = 11f;
+    public NavMeshAgent Agent;
+    public Animator Animator;
+    public float WalkSpeed = 5f;
+    public float RunSpeed = 11f;
 
     protected override void LateUpdate()
     {
-        if (agent == null || animator == null) return;
-        agent.Speed = animator.GetBool(WolfClips.Run) ? runSpeed : walkSpeed;
+        if (Agent == null || Animator == null) return;
+        Agent.Speed = Animator.GetBool(WolfClips.Run) ? RunSpeed : WalkSpeed;
         // The gait reads the distance of one physics step, as the player's movement writes it.
-        animator.SetFloat("Speed", agent.Velocity.Length() * Time.FixedDeltaTime);
+        Animator.SetFloat("Speed", Agent.Velocity.Length() * Time.FixedDeltaTime);
     }
 }

@@ -10,30 +10,30 @@ public sealed class PackWolfVoice : Behaviour
 {
     private const float HeardWithin = 35f;
 
-    public Animator animator;
-    public AudioSource voice;
-    public AudioClip[] bites = [];
-    public My_NPC_Controller npc;
+    public Animator Animator;
+    public AudioSource Voice;
+    public AudioClip[] Bites = [];
+    public My_NPC_Controller Npc;
 
     private bool _wasAttacking;
     private int _next;
 
     protected override void LateUpdate()
     {
-        if (animator == null || voice == null) return;
-        bool attacking = animator.GetBool(WolfClips.Bite) || animator.GetBool(WolfClips.JumpAttack);
-        if (attacking && !_wasAttacking && bites.Length > 0 && Constant.IsSoundOn())
+        if (Animator == null || Voice == null) return;
+        bool attacking = Animator.GetBool(WolfClips.Bite) || Animator.GetBool(WolfClips.JumpAttack);
+        if (attacking && !_wasAttacking && Bites.Length > 0 && Constant.IsSoundOn())
         {
-            voice.PlayOneShot(bites[_next], Loudness());
-            _next = (_next + 1) % bites.Length;
+            Voice.PlayOneShot(Bites[_next], Loudness());
+            _next = (_next + 1) % Bites.Length;
         }
         _wasAttacking = attacking;
     }
 
     private float Loudness()
     {
-        if (npc == null || npc.player == null) return 1f;
-        float d = Vector3.Distance(npc.player.Transform.Position, Transform.Position);
+        if (Npc == null || Npc.player == null) return 1f;
+        float d = Vector3.Distance(Npc.player.Transform.Position, Transform.Position);
         return Math.Clamp(1f - d / HeardWithin, 0f, 1f);
     }
 }

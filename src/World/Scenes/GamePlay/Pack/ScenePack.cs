@@ -22,7 +22,7 @@ public static class ScenePack
     private const float ViewLaneWidth = 1.6f;
 
     /// <summary>Where the friends wait, in the wolf's own frame: beside it, out of the chase view's line to it.</summary>
-    private static readonly Vector2[] s_besideTheWolf = [new(3f, 1f), new(-3f, 1f), new(4.5f, -1.5f), new(-4.5f, -1.5f)];
+    private static readonly Vector2[] BesideTheWolf = [new(3f, 1f), new(-3f, 1f), new(4.5f, -1.5f), new(-4.5f, -1.5f)];
 
     public sealed record Placed(GameObject[] Friends, My_NPC_Controller LevelOneFriend);
 
@@ -31,7 +31,7 @@ public static class ScenePack
         var root = new GameObject("Pack").Transform;
         var played = PlayedLevel(freeMode);
         var (start, yaw) = played != null ? (played.Start, played.StartYaw) : (LevelTable.FreeModeStart, 0f);
-        var friends = PackBuilder.Friends([.. s_besideTheWolf.Select(offset => Beside(start, yaw, offset))], root);
+        var friends = PackBuilder.Friends([.. BesideTheWolf.Select(offset => Beside(start, yaw, offset))], root);
         if (freeMode)
             foreach (var friend in friends) friend.SetActive(true);
         Senses(wolf, root);
@@ -58,7 +58,7 @@ public static class ScenePack
     {
         var detection = PackBuilder.DetectionVolume(wolf.Position, VolumeSize, parent);
         var senses = detection.GameObject.AddComponent<PackSenses>();
-        (senses.wolf, senses.volume) = (wolf, detection.GetComponent<BoxCollider>());
+        (senses.Wolf, senses.Volume) = (wolf, detection.GetComponent<BoxCollider>());
         // It moves with the wolf, so it carves nothing: it only pushes walkers (friends and animals) off the wolf.
         var room = detection.GameObject.AddComponent<NavObstacle>();
         (room.Radius, room.Carve) = (WolfRoom, false);

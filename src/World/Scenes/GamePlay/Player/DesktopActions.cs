@@ -7,22 +7,22 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class DesktopActions : Behaviour
 {
-    public Button bite;
-    public Button jumpAttack;
-    public Button jumpPickAttack;
+    public Button Bite;
+    public Button JumpAttack;
+    public Button JumpPickAttack;
 
     private bool _mouseBite, _rightHeld, _leftHeld;
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && !EngineHost.Current.Ui.PointerOverUi) _mouseBite = UiSystem.Down(bite);
+        if (Input.GetMouseButtonDown(0) && !EngineHost.Current.Ui.PointerOverUi) _mouseBite = UiSystem.Down(Bite);
         else if (_mouseBite && !Input.GetMouseButton(0))
         {
             _mouseBite = false;
-            UiSystem.Up(bite);
+            UiSystem.Up(Bite);
         }
-        _rightHeld = HoldByTrigger(jumpAttack, Input.GetAxis(GamepadAxis.RightTrigger), _rightHeld);
-        _leftHeld = HoldByTrigger(jumpPickAttack, Input.GetAxis(GamepadAxis.LeftTrigger), _leftHeld);
+        _rightHeld = HoldByTrigger(JumpAttack, Input.GetAxis(GamepadAxis.RightTrigger), _rightHeld);
+        _leftHeld = HoldByTrigger(JumpPickAttack, Input.GetAxis(GamepadAxis.LeftTrigger), _leftHeld);
     }
 
     // A trigger ends only the hold it made, never one that a key or the pointer is making.

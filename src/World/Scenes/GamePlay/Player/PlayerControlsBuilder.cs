@@ -80,7 +80,7 @@ public static class PlayerControlsBuilder
         sitPanel.SetActive(false);
 
         var desktop = panel.AddComponent<DesktopActions>();
-        (desktop.bite, desktop.jumpAttack, desktop.jumpPickAttack) = (bite, jumpAttack, jumpPick);
+        (desktop.Bite, desktop.JumpAttack, desktop.JumpPickAttack) = (bite, jumpAttack, jumpPick);
 
         wolf.Movement.runBtn = run.GameObject;
         wolf.Movement.playerStamina = hud.StaminaBar;
@@ -113,7 +113,7 @@ public static class PlayerControlsBuilder
         area.TargetGraphic = pad;
         var knob = UiKit.Picture(pad.Transform, "Knob", PlayerIcons.Knob, Color.White, UiKit.Centre, new Vector2(96, 96));
         var joystick = pad.GameObject.AddComponent<Joystick>();
-        joystick.knob = knob.RectTransform;
+        joystick.Knob = knob.RectTransform;
         UiKit.Label(pad.Transform, "Keys", "W A S D", Theme.SmallSize, Theme.Cream.WithAlpha(0.8f), UiKit.TopCentre,
             new Vector2(JoystickSize, 26), new Vector2(0, -30));
         return area;
@@ -136,6 +136,6 @@ public static class PlayerControlsBuilder
     private static void PlayBite(PlayerWolf wolf)
     {
         var bites = SoundPlayer.Library.Bites;
-        if (bites.Length > 0 && wolf.Voice != null) wolf.Voice.PlayOneShot(bites[Random.Shared.Next(bites.Length)], 0.8f);
+        if (bites.Length > 0 && wolf.Voice != null) wolf.Voice.PlayOneShot(bites[wolf.Voice.Random.Next(bites.Length)], 0.8f);
     }
 }

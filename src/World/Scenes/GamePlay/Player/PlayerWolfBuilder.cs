@@ -15,12 +15,12 @@ public static class PlayerWolfBuilder
     /// <summary>The wolf standing on <paramref name="ground"/> at <paramref name="position"/> (its height comes from the ground), facing <paramref name="heading"/> degrees.</summary>
     public static PlayerWolf Build(Vector3 position, HeightField ground = null, float heading = 0f)
     {
-        var root = new GameObject(Name) { Tag = "Player" };
+        var root = new GameObject(Name) { Tag = "Player", Layer = JungleWorld.WolfLayer };
         float y = ground != null && ground.Contains(position.X, position.Z) ? ground.SampleHeight(position.X, position.Z) : position.Y;
         root.Transform.Position = new Vector3(position.X, y, position.Z);
         root.Transform.EulerAngles = new Vector3(0, heading, 0);
 
-        int chosen = PlayerPrefs.GetInt("SelectedDragon", 0);
+        int chosen = PlayerPrefs.GetInt(SaveKeys.SelectedDragon, 0);
         var coat = WolfCoat.Of(chosen);
         // Both models start in wolf 1's coat; the dresser swaps that one material for the chosen wolf's on every fur part.
         var lean = WolfModel.Build(root.Transform, WolfCoat.Of(chosen < 2 ? chosen : 0), WolfCoat.Of(0).Material);
@@ -59,7 +59,7 @@ public static class PlayerWolfBuilder
         triggers.mouthChild = mouth;
         triggers.waterFountain = WaterFountain(root.Transform);
         root.AddComponent<PlayerHit_Script>();
-        root.AddComponent<WolfVoice>().deathCry = library.WolfDeath;
+        root.AddComponent<WolfVoice>().DeathCry = library.WolfDeath;
 
         return new PlayerWolf
         {

@@ -10,8 +10,8 @@ public sealed class PlaygroundDeer : AnimalAi
 {
     public int maxHealth = 100;
     public int health;
-    public float fleeSpeed = 6f;
-    public float hitDelay = 0.2f;
+    public float FleeSpeed = 6f;
+    public float HitDelay = 0.2f;
     private bool _dead;
 
     protected override void Start()
@@ -23,7 +23,7 @@ public sealed class PlaygroundDeer : AnimalAi
     public override void ApplyDamage(int amount)
     {
         if (health < 1) return;
-        Invoke(() => LoseHealth(amount), hitDelay);
+        Invoke(() => LoseHealth(amount), HitDelay);
     }
 
     // Bitten, it bolts from the wolf.
@@ -66,14 +66,14 @@ public sealed class PlaygroundDeer : AnimalAi
         away.Y = 0;
         if (away.LengthSquared() > 400f) return;
         Transform.Forward = away;
-        Transform.Translate(new Vector3(0, 0, fleeSpeed * Time.DeltaTime));
+        Transform.Translate(new Vector3(0, 0, FleeSpeed * Time.DeltaTime));
     }
 
     private void Die()
     {
         _dead = true;
         var record = GetComponent<EnemyHealth>();
-        if (CompareTag("Respawn") && record != null && record.EnemyNum == 1) LevelHandler_.totalKilledAnimals++;
+        LevelHandler_.CountDeath(GameObject, record);
         if (record != null && record.healthSlider != null) record.healthSlider.GameObject.SetActive(false);
         Tag = "Untagged";
         var box = GetComponent<BoxCollider>();

@@ -5,7 +5,7 @@ namespace Howlwood.World;
 /// <summary>Builds the playground's stand-in deer: a tan body of simple parts, its record, its bars and its carcass trigger.</summary>
 public static class PlaygroundDeerBuilder
 {
-    private static readonly Lazy<Mesh> s_mesh = new(MakeMesh);
+    private static readonly Lazy<Mesh> Mesh = new(MakeMesh);
     private static readonly Material Hide = new("DeerHide", Color.White);
 
     public static PlaygroundDeer Build(Vector3 position, float heading = 0f)
@@ -14,7 +14,7 @@ public static class PlaygroundDeerBuilder
         deer.Transform.Position = position;
         deer.Transform.EulerAngles = new Vector3(0, heading, 0);
         var renderer = deer.AddComponent<MeshRenderer>();
-        renderer.Mesh = s_mesh.Value;
+        renderer.Mesh = Mesh.Value;
         renderer.Material = Hide;
         renderer.CastShadow = true;
         deer.AddComponent<Rigidbody>().Mass = 60f;

@@ -30,7 +30,7 @@ public static class WolfPlaygroundScene
         PlayerControlsBuilder.Build(hud, wolf, thirstPerTick: 0.05f);
         wolf.WireSounds(rules);
         rules.player_ = wolf.Root;
-        rules.playerMovement = wolf.Movement;
+        rules.PlayerMovement = wolf.Movement;
         rules.playerControlls = hud.Controls;
         rules.waterObj = GameObject.Find("Merrowin Water");
 

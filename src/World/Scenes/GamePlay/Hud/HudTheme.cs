@@ -6,8 +6,8 @@ internal readonly record struct HudButton(
 
 /// <summary>
 /// The gameplay HUD's look, in the game's one theme: rounded jungle-green panels with amber edges and soft
-/// shadows over a dimmed view, amber primary buttons, cream text. Every widget of the HUD is made here, so the
-/// panels share one look.
+/// shadows over a dimmed view, amber primary buttons, cream text. These helpers dress the widgets of
+/// <see cref="UiKit"/>, so the HUD and the menus are made of the same parts.
 /// </summary>
 internal static class HudTheme
 {
@@ -30,15 +30,11 @@ internal static class HudTheme
     private const float ButtonGap = 18f;
 
     /// <summary>A box-less UI node that fills its parent.</summary>
-    public static RectTransform Layer(string name, Transform parent)
-        => new GameObject(name, parent).AddComponent<RectTransform>().Stretch();
+    public static RectTransform Layer(string name, Transform parent) => UiKit.Node(parent, name).Stretch();
 
     public static Image Box(string name, Transform parent, Color color, float radius = 0f, bool shadow = false)
     {
-        var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>();
-        var image = go.AddComponent<Image>();
-        image.Color = color;
+        var image = UiKit.ImageNode(parent, name, color);
         image.CornerRadius = radius;
         image.Shadow = shadow;
         return image;
@@ -47,20 +43,15 @@ internal static class HudTheme
     public static Text Label(string name, Transform parent, string value, int size, Color color, bool bold = false,
         TextAnchor align = TextAnchor.MiddleCenter)
     {
-        var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>();
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Bold = bold;
+        var text = UiKit.TextNode(parent, name, value, size, color, bold);
         text.Alignment = align;
         return text;
     }
 
     /// <summary>
     /// A hidden full-screen panel: a dimmed backdrop that keeps the pointer off the world, and a card of
-    /// <paramref name="size"/> in the middle with <paramref name="title"/> at its top.
+    /// <paramref name="size"/> in the middle with <paramref name="title"/> at its top. While shown it owns the
+    /// input (its <see cref="Modal"/>; the builder names the button the back key presses).
     /// </summary>
     public static (GameObject Panel, RectTransform Card) Modal(string name, Transform parent, string title, Vector2 size)
     {
@@ -73,6 +64,7 @@ internal static class HudTheme
         var heading = Label("Title", card.Transform, title, 40, Title, bold: true);
         heading.Shadow = true;
         heading.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(size.X - 40, 60), new Vector2(0, 22));
+        backdrop.GameObject.AddComponent<Modal>();
         backdrop.GameObject.SetActive(false);
         return (backdrop.GameObject, card.RectTransform);
     }
@@ -93,14 +85,14 @@ internal static class HudTheme
         return button;
     }
 
-    /// <summary>Lays <paramref name="specs"/> out side by side along the bottom of a card.</summary>
-    public static Button[] ButtonRow(RectTransform card, float bottom, params HudButton[] specs)
+    /// <summary>Lays <paramref name="entries"/> out side by side along the bottom of a card.</summary>
+    public static Button[] ButtonRow(RectTransform card, float bottom, params HudButton[] entries)
     {
-        float width = (card.SizeDelta.X - 60 - ButtonGap * (specs.Length - 1)) / specs.Length;
-        var buttons = new Button[specs.Length];
-        for (int i = 0; i < specs.Length; i++)
+        float width = (card.SizeDelta.X - 60 - ButtonGap * (entries.Length - 1)) / entries.Length;
+        var buttons = new Button[entries.Length];
+        for (int i = 0; i < entries.Length; i++)
         {
-            buttons[i] = Button(card.Transform, specs[i], new Vector2(width, ButtonHeight));
+            buttons[i] = Button(card.Transform, entries[i], new Vector2(width, ButtonHeight));
             float x = 30 + i * (width + ButtonGap);
             buttons[i].GetComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(width, ButtonHeight),
                 new Vector2(x, -bottom));

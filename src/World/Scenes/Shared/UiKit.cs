@@ -1,8 +1,9 @@
 namespace Howlwood.World;
 
 /// <summary>
-/// Builds the widgets of a screen-space canvas in the game's theme. Positions are in 1280×720 canvas
-/// units; an anchor picks the point of the parent (and of the widget) that the offset starts from.
+/// Builds the widgets of a screen-space canvas in the game's theme: the one kit every panel is made with (the
+/// HUD's helpers dress these same widgets). Positions are in 1280×720 canvas units; an anchor picks the point
+/// of the parent (and of the widget) that the offset starts from.
 /// </summary>
 public static class UiKit
 {
@@ -21,9 +22,31 @@ public static class UiKit
         return canvas;
     }
 
+    /// <summary>An empty UI node in <paramref name="parent"/>, not yet placed.</summary>
+    public static RectTransform Node(Transform parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
+
     /// <summary>An empty box placed in <paramref name="parent"/>.</summary>
     public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
-        => new GameObject(name, parent).AddComponent<RectTransform>().Place(anchor, size, offset);
+        => Node(parent, name).Place(anchor, size, offset);
+
+    /// <summary>A plain image of <paramref name="color"/>, not yet placed; it catches the pointer.</summary>
+    public static Image ImageNode(Transform parent, string name, Color color)
+    {
+        var image = Node(parent, name).GameObject.AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>A text, not yet placed.</summary>
+    public static Text TextNode(Transform parent, string name, string value, int fontSize, Color color, bool bold = false)
+    {
+        var text = Node(parent, name).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Bold = bold;
+        return text;
+    }
 
     /// <summary>A picture that fills its parent and lets the pointer through.</summary>
     public static Image Fill(Transform parent, string name, Color color, Sprite sprite = null)
@@ -40,9 +63,9 @@ public static class UiKit
     /// <summary>A picture, or a plain rounded box when <paramref name="sprite"/> is null; it lets the pointer through.</summary>
     public static Image Picture(Transform parent, string name, Sprite sprite, Color color, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
-        var image = Box(parent, name, anchor, size, offset).GameObject.AddComponent<Image>();
+        var image = ImageNode(parent, name, color);
+        image.RectTransform.Place(anchor, size, offset);
         image.Sprite = sprite;
-        image.Color = color;
         image.RaycastTarget = false;
         return image;
     }
@@ -62,11 +85,8 @@ public static class UiKit
     public static Text Label(Transform parent, string name, string value, int fontSize, Color color,
         Vector2 anchor, Vector2 size, Vector2 offset = default, bool bold = false)
     {
-        var text = Box(parent, name, anchor, size, offset).GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
+        var text = TextNode(parent, name, value, fontSize, color, bold);
+        text.RectTransform.Place(anchor, size, offset);
         text.Shadow = true;
         return text;
     }
@@ -75,8 +95,8 @@ public static class UiKit
     public static Button Button(Transform parent, string name, string caption, Action onClick,
         Vector2 anchor, Vector2 size, Vector2 offset = default, int fontSize = Theme.BodySize)
     {
-        var face = Box(parent, name, anchor, size, offset).GameObject.AddComponent<Image>();
-        face.Color = Theme.ButtonFace;
+        var face = ImageNode(parent, name, Theme.ButtonFace);
+        face.RectTransform.Place(anchor, size, offset);
         face.CornerRadius = Theme.Corner;
         face.Shadow = true;
         var button = face.GameObject.AddComponent<Button>();

@@ -24,8 +24,8 @@ public static class GamePlayHud
         var controls = HudTheme.Layer("PlayerControlls", root.Transform);
         var readouts = HudStatus.Build(status, pause);
         var cinema = root.AddComponent<CinemaHud>();
-        cinema.controls = controls.GameObject;
-        cinema.status = status.GameObject;
+        cinema.Controls = controls.GameObject;
+        cinema.Status = status.GameObject;
         root.AddComponent<RunToggleLook>();
         var hurt = BuildHurtFlash(root.Transform);
         var locked = BuildLockedMessage(root.Transform);
@@ -124,8 +124,9 @@ public static class GamePlayHud
         var (panel, card) = HudTheme.Modal("ObjectivePanel", root, "Objective", new Vector2(640, 330));
         var text = HudTheme.Label("ObjectiveTxt", card.Transform, "", 30, HudTheme.Body);
         text.RectTransform.Stretch(40, 96, 40, 110);
-        HudTheme.ButtonRow(card, 30,
+        var letsGo = HudTheme.ButtonRow(card, 30,
             new HudButton(nameof(Pause.MyObjective_Off), "Let's Go", pause.MyObjective_Off, KeyCode.Enter, GamepadButton.A, Primary: true));
+        BackPresses(panel, letsGo[0]);
         return (panel, text);
     }
 
@@ -139,8 +140,9 @@ public static class GamePlayHud
             QualityButton(pause, 1, "Medium", KeyCode.Alpha2),
             QualityButton(pause, 2, "High", KeyCode.Alpha3));
         foreach (var b in quality) b.TargetGraphic.Color = Color.White;
-        HudTheme.ButtonRow(card, 104,
+        var resume = HudTheme.ButtonRow(card, 104,
             new HudButton(nameof(Pause.Resume), "Resume", pause.Resume, KeyCode.Enter, GamepadButton.A, Primary: true));
+        BackPresses(panel, resume[0]);
         HudTheme.ButtonRow(card, 30,
             freeMode
                 ? new HudButton(nameof(Pause.RetryOn_FreeMood), "Retry", pause.RetryOn_FreeMood, KeyCode.T)
@@ -157,9 +159,11 @@ public static class GamePlayHud
         var (panel, card) = HudTheme.Modal("GameOver", root, "Game Over", new Vector2(600, 300));
         var line = HudTheme.Label("Line", card.Transform, "The jungle won this time.", 28, HudTheme.Body);
         line.RectTransform.Stretch(40, 96, 40, 110);
-        HudTheme.ButtonRow(card, 30,
+        var buttons = HudTheme.ButtonRow(card, 30,
             new HudButton(retryName, "Retry", retry, KeyCode.Enter, GamepadButton.A, Primary: true),
             new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H));
+        // The results cannot be closed back into the level: the back key leaves it.
+        BackPresses(panel, buttons[1]);
         return panel;
     }
 
@@ -179,10 +183,11 @@ public static class GamePlayHud
         var rate = HudTheme.Button(card.Transform,
             new HudButton(nameof(Pause.RateUsPanel), "Rate", pause.RateUsPanel, KeyCode.U), new Vector2(108, 44));
         rate.GetComponent<RectTransform>().Place(new Vector2(1, 0), new Vector2(108, 44), new Vector2(-20, 22));
-        HudTheme.ButtonRow(card, 30,
+        var buttons = HudTheme.ButtonRow(card, 30,
             new HudButton(nameof(Pause.Retry_OnComplet), "Replay", pause.Retry_OnComplet, KeyCode.T),
             new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H),
             new HudButton(nameof(Pause.NextLevel), "Next Level", pause.NextLevel, KeyCode.Enter, GamepadButton.A, Primary: true));
+        BackPresses(panel, buttons[1]);
         return (panel, stars);
     }
 
@@ -191,9 +196,12 @@ public static class GamePlayHud
         var (panel, card) = HudTheme.Modal("RateUsPanel", root, "Enjoying The Hunt?", new Vector2(600, 300));
         var line = HudTheme.Label("Line", card.Transform, "Rate the game on the store.", 28, HudTheme.Body);
         line.RectTransform.Stretch(40, 96, 40, 110);
-        HudTheme.ButtonRow(card, 30,
+        var buttons = HudTheme.ButtonRow(card, 30,
             new HudButton(nameof(Pause.RateUsPanel_Off), "Later", pause.RateUsPanel_Off, KeyCode.N),
             new HudButton(nameof(Pause.GoTorateUS_OnComplete), "Rate", pause.GoTorateUS_OnComplete, KeyCode.Enter, GamepadButton.A, Primary: true));
+        BackPresses(panel, buttons[0]);
         return panel;
     }
+
+    private static void BackPresses(GameObject panel, Button button) => panel.GetComponent<Modal>().BackControl = button;
 }
