@@ -10,8 +10,8 @@ namespace Howlwood.Bench;
 /// (<see cref="PilotEyes"/>), makes up its mind every <see cref="DecideEvery"/> seconds of game time and holds
 /// the same keys until the next decision, presses only keys of the desktop table (W A S D, Left Shift, J, L),
 /// and guesses where the animal is going from its current velocity alone. It runs at the animal, steering round
-/// trunks it can see ahead, pounces (L) when the animal is dead ahead within reach, bites (J) an animal that
-/// stands, and turns to look for an animal that left the screen. It starts facing the animal, as a player who
+/// trunks it can see ahead, pounces (L) when the animal is dead ahead within reach and the pounce is open, else
+/// bites (J), and turns to look for an animal that left the screen. It starts facing the animal, as a player who
 /// has spotted one does, and walks on that way until the animal shows.
 /// </summary>
 internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal prey)
@@ -20,9 +20,9 @@ internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal pr
 
     // The ray reaches 8 units from the wolf's middle; a person lets fly a little inside that.
     private const float PounceReach = 7f;
-    private const float BiteReach = 5f;
+    private const float BiteReach = 6f;
+    private const float BiteAgainAfter = 0.8f;
     private const float PounceAgainAfter = 1.2f;
-    private const float StandingSpeed = 1.5f;
     private const float AimDeadBand = 4f;
     private const float TurnOnTheSpot = 65f;
     private const float CloseIn = 4f;
@@ -114,17 +114,18 @@ internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal pr
         }
     }
 
+    // The pounce (L) when its button is open, else a quick bite (J): a tap, so that the wolf stops for one beat
+    // only, and not again until the last one has had time to land, since a miss in between would spoil it.
     private bool Attack(float now, Vector3 at, float distance)
     {
         if (!_eyes.Sees || !DeadAhead(at)) return false;
-        bool standing = _eyes.Velocity.Length() < StandingSpeed;
-        if (distance < PounceReach && now - _pouncedAt > PounceAgainAfter)
+        if (distance < PounceReach && now - _pouncedAt > PounceAgainAfter && Open(nameof(PlayerWeapon3rdPerson.IsJumpPickAttackDown)))
         {
             _pouncedAt = AttackedAt = now;
             _keys.Add(KeyCode.L);
             return true;
         }
-        if (distance < BiteReach && standing)
+        if (distance < BiteReach && now - AttackedAt > BiteAgainAfter)
         {
             AttackedAt = now;
             _keys.Add(KeyCode.J);
@@ -132,6 +133,9 @@ internal sealed class ChasePilot(InputState input, Transform wolf, WildAnimal pr
         }
         return false;
     }
+
+    // A locked attack shows its padlock, and its button does nothing.
+    private static bool Open(string control) => Controls.Find(control) is { CanPress: true };
 
     // The animal fills the middle of the screen: the wolf's line passes through its body.
     private bool DeadAhead(Vector3 at)

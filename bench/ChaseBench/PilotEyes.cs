@@ -40,17 +40,6 @@ internal sealed class PilotEyes
         _seenAt = now;
     }
 
-    public static string Why(Transform wolf, Transform animal)
-    {
-        var camera = Camera.Current;
-        var at = animal.Position + new Vector3(0, BodyHeight, 0);
-        if (camera == null) return "nocam";
-        if (Vector3.Distance(wolf.Position, at) > SightRange) return "far";
-        if (!camera.WorldToScreen(at, ScreenWidth, ScreenHeight, out var screen)) return "behind";
-        if (screen.X < 0 || screen.Y < 0 || screen.X > ScreenWidth || screen.Y > ScreenHeight) return $"off {screen}";
-        return Clear(camera.Transform.Position, at, wolf) ? "ok" : "blocked";
-    }
-
     private static bool Shows(Transform wolf, Transform animal)
     {
         var camera = Camera.Current;

@@ -21,13 +21,14 @@ internal sealed class WolfPilot(int level)
     private const float BodyHalfWidth = 0.3f;
     private const float TooClose = 2f;
     private const float MinimumBreath = 10f;
-    private const float BreathToStart = 40f;
+    private const float BreathToStart = 20f;
     // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo. It and the jump
-    // attack open with progress; until then the wolf bites, a fresh bite every BiteEvery seconds.
+    // attack open with progress; until then the wolf bites, a quick bite every BiteEvery seconds.
     private const string Pounce = nameof(PlayerWeapon3rdPerson.IsJumpPickAttackDown);
     private const string Leap = nameof(PlayerWeapon3rdPerson.IsJumpAttackDown);
     private const string Bite = nameof(PlayerWeapon3rdPerson.IsIdleAttackDown);
-    private const float BiteEvery = 0.6f;
+    private const float BiteEvery = 0.8f;
+    private const float BiteTap = 0.1f;
     private const float RunBeyond = 10f;
     // Water can be a long walk away: set off while there is time to spare.
     private const float Thirsty = 50f;
@@ -162,15 +163,14 @@ internal sealed class WolfPilot(int level)
         return true;
     }
 
+    // A bite is a tap: held, the wolf stands while the prey runs out of the ray, and a miss spoils the bite
+    // still on its way; so it taps once and waits until that bite has had time to land.
     private void Attack(float now)
     {
         if (BotHands.CanPress(Pounce)) _hands.Hold(Pounce);
         else if (BotHands.CanPress(Leap)) _hands.Hold(Leap);
-        else if (now - _bitAt >= BiteEvery)
-        {
-            _hands.Release(Bite);
-            if (_hands.Hold(Bite)) _bitAt = now;
-        }
+        else if (now - _bitAt >= BiteEvery && _hands.Hold(Bite)) _bitAt = now;
+        else if (now - _bitAt >= BiteTap) _hands.Release(Bite);
     }
 
     private void Go(Transform wolf, Vector3 goal, float now, object key)

@@ -53,11 +53,15 @@ public sealed class FleeCourse
         return true;
     }
 
-    /// <summary>The end of the next leg from <paramref name="at"/>, running from <paramref name="threat"/>.</summary>
-    public Vector3 Next(Vector3 at, Vector3 threat, Vector3 home, float now)
+    /// <summary>
+    /// The end of the next leg from <paramref name="at"/>, running from <paramref name="threat"/>. A blown animal
+    /// (<paramref name="wind"/> near 0) has no weave left in it and plods on nearly straight.
+    /// </summary>
+    public Vector3 Next(Vector3 at, Vector3 threat, Vector3 home, float now, float wind)
     {
         var away = Away(at, threat, home);
-        float angle = _slant + WeaveAngle * MathF.Sin(MathF.Tau * now / _weavePeriod + _weavePhase) + (now < _cutUntil ? _cut : 0f);
+        float weave = WeaveAngle * Math.Clamp(wind, 0f, 1f) * MathF.Sin(MathF.Tau * now / _weavePeriod + _weavePhase);
+        float angle = _slant + weave + (now < _cutUntil ? _cut : 0f);
         var grid = NavMesh.Grid;
         foreach (float turn in Tries)
         {

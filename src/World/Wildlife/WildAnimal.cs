@@ -247,7 +247,7 @@ public sealed class WildAnimal : AnimalAi
         }
         if (!Rethink(FleeThinkEvery)) return;
         Agent.Speed = FlightSpeed;
-        Agent.SetDestination(_course.Next(Transform.Position, threat, Home, now));
+        Agent.SetDestination(_course.Next(Transform.Position, threat, Home, now, Wind));
     }
 
     // Out of danger: a breather on the spot, then back to the herd's ground.
