@@ -41,11 +41,22 @@ internal sealed class InstanceCopies
         var shade = Shade.Of(batch.Material);
         float density = batch.ThinsWithQuality ? foliageDensity : 1f;
         float radius = copy.Radius;
+        var faded = batch.Opacity;
+        var seeThrough = shade with { Transparent = true };
         for (int i = 0; i < copy.Centres.Length; i++)
         {
             if (!Keeps(i, density) || !culling.IsVisible(copy.Centres[i], radius)) continue;
-            list.Add(batch.Mesh, shade, copy.Packed[i], copy.Centres[i], eye);
+            if (faded.Count > 0 && faded.TryGetValue(i, out float opacity) && opacity < 1f)
+                list.Add(batch.Mesh, seeThrough, Faded(copy.Packed[i], opacity), copy.Centres[i], eye);
+            else list.Add(batch.Mesh, shade, copy.Packed[i], copy.Centres[i], eye);
         }
+    }
+
+    // The packed matrix carries the instance's colour; its alpha sits where the transpose left M44.
+    private static Matrix4x4 Faded(Matrix4x4 packed, float opacity)
+    {
+        packed.M44 *= opacity;
+        return packed;
     }
 
     /// <summary>

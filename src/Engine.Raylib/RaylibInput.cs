@@ -9,12 +9,17 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Stick travel below which an axis reads as centred, so a worn stick does not drift.</summary>
     private const float DeadZone = 0.15f;
 
+    private readonly WindowSwitches _switches;
+
+    internal RaylibInput(WindowSwitches switches) => _switches = switches;
+
     public void Poll(InputSnapshot snapshot)
     {
         foreach (var key in KeyMap.AllKeys)
             if (IsKeyDown(KeyMap.ToRaylib(key))) snapshot.Keys.Add(key);
 
-        snapshot.Pointer = GetMousePosition();
+        // A captured pointer is moved to the window's middle as it is taken; only its motion means anything then.
+        snapshot.Pointer = _switches.CursorCaptured ? snapshot.Pointer + GetMouseDelta() : GetMousePosition();
         snapshot.PointerButtons[0] = IsMouseButtonDown(MouseButton.Left);
         snapshot.PointerButtons[1] = IsMouseButtonDown(MouseButton.Right);
         snapshot.PointerButtons[2] = IsMouseButtonDown(MouseButton.Middle);

@@ -63,7 +63,7 @@ internal sealed class Renderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(new Camera3D(eye, eye + forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.EnableBackfaceCulling();
-        SetFrameUniforms(scene, settings, quality, eye, drawDistance, time);
+        SetFrameUniforms(scene, settings, quality, camera, drawDistance, time);
 
         var opaque = _list.Opaque;
         for (int i = 0; i < opaque.Count; i++) Submit(opaque[i].Mesh, opaque[i].Shade, opaque[i].Instances, opaque[i].Count);
@@ -91,7 +91,7 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void SetFrameUniforms(FrameScene scene, RenderSettingsState settings, QualityLevel quality, Vector3 eye, float drawDistance, float time)
+    private void SetFrameUniforms(FrameScene scene, RenderSettingsState settings, QualityLevel quality, Camera camera, float drawDistance, float time)
     {
         var towardsSun = settings.SunDirection;
         var sunColor = settings.SunColor;
@@ -102,7 +102,7 @@ internal sealed class Renderer : IDisposable
         }
         // The quality level's fog hides its draw distance; a scene may ask for thicker fog, or none.
         float fog = settings.FogDensity > 0f ? MathF.Max(settings.FogDensity, quality.FogDensity) : 0f;
-        _shader.SetFrame(eye, towardsSun, sunColor, settings.Ambient, settings.FogColor, fog, drawDistance, time);
+        _shader.SetFrame(camera.Transform.Position, towardsSun, sunColor, settings.Ambient * (1f + camera.FillLight), settings.FogColor, fog, drawDistance, time);
     }
 
     private unsafe void Submit(Mesh mesh, Shade shade, Matrix4x4[] instances, int count)

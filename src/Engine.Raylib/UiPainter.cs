@@ -22,6 +22,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
 
     private readonly List<(float Depth, float Scale, Canvas Canvas)> _worldCanvases = new();
     private Graphic _hiddenMark;
+    private ModalStack _modals;
 
     /// <summary>
     /// Canvas units to window pixels: an origin and a scale. Key caps and cached pictures only on screen: over the
@@ -38,6 +39,7 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         var shapes = GetShapesTexture();
         var shapesSource = GetShapesTextureRectangle();
         _pictures.BeginFrame();
+        _modals = host.Ui.Modals;
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
         float scale = Canvas.ScaleFactor;
@@ -94,6 +96,12 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
     {
         var go = node.GameObject;
         if (!go.ActiveInHierarchy) return;
+        if (go.GetComponent<CanvasGroup>() is { } group)
+        {
+            if (group.Alpha <= 0f) return;
+            look = look with { Alpha = look.Alpha * group.Alpha };
+            targetLook = targetLook with { Alpha = targetLook.Alpha * group.Alpha };
+        }
         var control = go.GetComponent<Selectable>();
         if (control != null && control.IsActiveAndEnabled)
         {
@@ -126,7 +134,8 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         for (int i = 0; i < children.Count; i++) PaintTree(children[i], space, look, hovered, target, targetLook);
         _hiddenMark = hiddenMark;
 
-        if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.OnScreen)
+        // Only the keys that act now are shown: a control under an open panel or advert takes none.
+        if (control != null && control.ShowKeyHint && control.Key != KeyCode.None && space.OnScreen && _modals.Reaches(control))
             DrawKeyCap(KeyNames.Of(control.Key), space.ToPixels(control.ScreenRect), space.Scale, look.Alpha);
     }
 
@@ -156,10 +165,8 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         float size = MathF.Max(13f * scale, MinimumScreenText);
         float height = size + 8f * scale;
         float width = MathF.Max(height, _text.Measure(name, size, bold: true) + 12f * scale);
-        // Kept inside the window; in a window smaller than the cap, it starts at the corner.
-        float x = MathF.Max(2f, MathF.Min(control.XMax - width * 0.65f, GetScreenWidth() - width - 2f));
-        float y = MathF.Max(2f, MathF.Min(control.Y - height * 0.35f, GetScreenHeight() - height - 2f));
-        var cap = new Rect(x, y, width, height);
+        var at = KeyCapGeometry.Place(control, width, height, GetScreenWidth(), GetScreenHeight());
+        var cap = new Rect(at.X, at.Y, width, height);
         float radius = height * 0.3f;
         // A darker lip under the cap makes it read as a key.
         ImagePainter.RoundedBox(cap with { Y = cap.Y + 2f * scale }, radius, new Color(0.03f, 0.04f, 0.04f, 0.8f * alpha));

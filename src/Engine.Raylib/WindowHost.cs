@@ -60,10 +60,17 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         // The placed size is the one the game starts from, not a request to go back to the default.
         window._switches.ReportSize();
         window._switches.Apply();
-        host.Input.Source = new RaylibInput();
+        host.Input.Source = new RaylibInput(window._switches);
         if (RaylibAudioDevice.TryCreate(host.Log) is { } device) host.GetSystem<AudioSystem>()?.UseDevice(device);
         host.DrawFrame = window._drawFrame;
         return window;
+    }
+
+    /// <summary>Whether the window's real focus reaches the game (off for runs without a person).</summary>
+    public bool FollowsFocus
+    {
+        get => _switches.ReportsFocus;
+        set => _switches.ReportsFocus = value;
     }
 
     /// <summary>True once the window's close button has been pressed.</summary>
@@ -91,11 +98,11 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         return kept.FitTo(CurrentMonitor());
     }
 
-    private static Monitor CurrentMonitor()
+    private static MonitorArea CurrentMonitor()
     {
         int monitor = GetCurrentMonitor();
         var at = GetMonitorPosition(monitor);
-        return new Monitor((int)at.X, (int)at.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        return new MonitorArea((int)at.X, (int)at.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
     }
 
     private void Place(WindowPlacement placement)
@@ -137,6 +144,7 @@ public sealed class WindowHost : IScreenCapture, IDisposable
             LastFrameSeconds = GetFrameTime();
             CloseRequested |= WindowShouldClose();
             _switches.ReportSize();
+            _switches.ReportFocus();
             RememberPlacement();
         }
     }

@@ -17,7 +17,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     public const int FallbackWidth = 1280, FallbackHeight = 720;
 
     /// <summary>The first window on <paramref name="monitor"/> (desktop pixels): 16:9, at most 90 % of it, centred.</summary>
-    public static WindowPlacement FirstFor(Monitor monitor)
+    public static WindowPlacement FirstFor(MonitorArea monitor)
     {
         if (!monitor.IsKnown) return new WindowPlacement(0, 0, FallbackWidth, FallbackHeight, false);
         float unit = MathF.Min(monitor.Width * MonitorShare / AspectWidth, monitor.Height * MonitorShare / AspectHeight);
@@ -38,7 +38,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// A remembered placement made to fit <paramref name="monitor"/>: no larger than it, and centred on it again
     /// when part of the window would lie off it.
     /// </summary>
-    public WindowPlacement FitTo(Monitor monitor)
+    public WindowPlacement FitTo(MonitorArea monitor)
     {
         if (!monitor.IsKnown) return this with { Width = Math.Max(1, Width), Height = Math.Max(1, Height) };
         int width = Math.Clamp(Width, 1, monitor.Width), height = Math.Clamp(Height, 1, monitor.Height);
@@ -46,7 +46,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         return inside ? this with { Width = width, Height = height } : Centred(monitor, width, height) with { FullScreen = FullScreen };
     }
 
-    private static WindowPlacement Centred(Monitor monitor, int width, int height)
+    private static WindowPlacement Centred(MonitorArea monitor, int width, int height)
         => new(monitor.X + (monitor.Width - width) / 2, monitor.Y + (monitor.Height - height) / 2, width, height, false);
 
     public void Save(IPrefsStore prefs)

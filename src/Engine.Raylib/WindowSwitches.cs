@@ -5,12 +5,16 @@ namespace Howlwood.Engine.Raylib;
 
 /// <summary>
 /// Applies what the game asked of the window through Application, Screen and Cursor (full screen, window
-/// size, frame rate, pointer), each only when it changes, and reports the window's real size back.
+/// size, frame rate, pointer), each only when it changes, and reports the window's real size and focus back.
 /// </summary>
 internal sealed class WindowSwitches(ApplicationState app)
 {
     private int _targetFrameRate = int.MinValue;
     private bool? _cursorVisible, _cursorCaptured;
+    private Vector2? _takenAt;
+
+    /// <summary>True while the pointer is held in the window for mouse-look: it then reports only how far it moved.</summary>
+    public bool CursorCaptured => _cursorCaptured == true;
     private int _reportedWidth, _reportedHeight;
 
     public void Apply()
@@ -19,6 +23,18 @@ internal sealed class WindowSwitches(ApplicationState app)
         ApplyFrameRate();
         ApplyCursor();
         ReportSize();
+    }
+
+    /// <summary>
+    /// Whether the window's focus is written into the application state. Runs without a person keep it off, so a
+    /// click elsewhere on the desktop never pauses a scripted run; a script takes the focus away by its own command.
+    /// </summary>
+    public bool ReportsFocus = true;
+
+    /// <summary>Writes whether the window has the keyboard into the application state.</summary>
+    public void ReportFocus()
+    {
+        if (ReportsFocus) app.Focused = IsWindowFocused();
     }
 
     /// <summary>Writes the window's size into the application state; a later difference is a resolution request.</summary>
@@ -57,8 +73,17 @@ internal sealed class WindowSwitches(ApplicationState app)
         if (_cursorCaptured != captured)
         {
             _cursorCaptured = captured;
-            if (captured) DisableCursor();
-            else EnableCursor();
+            if (captured)
+            {
+                _takenAt = GetMousePosition();
+                DisableCursor();
+            }
+            else
+            {
+                EnableCursor();
+                // Raylib frees the pointer in the middle of the window; it comes back where the player left it.
+                if (_takenAt is { } at) SetMousePosition((int)at.X, (int)at.Y);
+            }
             _cursorVisible = null;
         }
         if (captured || _cursorVisible == app.CursorVisible) return;

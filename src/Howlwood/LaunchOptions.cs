@@ -13,7 +13,8 @@ public sealed class LaunchOptions
 
           --scene NAME        start in scene NAME instead of the splash
           --level N           set the selected story level (1..10) first, as the level buttons do
-          --prefs PATH        keep saved progress in PATH instead of the user's data folder
+          --prefs PATH        keep saved progress in PATH instead of the user's data folder; PATH must be
+                              a new file or a save of this game (a folder or another file is refused)
           --headless          run without a window or sound, at a fixed 1/60 s frame, as fast as possible
           --script FILE       play FILE at a fixed 1/60 s frame, one command a line (# starts a comment):
                                 wait SECONDS    frames N        key KEY SECONDS (W, Space, Escape, LeftShift, F5)
@@ -36,8 +37,13 @@ public sealed class LaunchOptions
                               time, checking the game's invariants every frame (--seed N picks the run)
           --help              show this text
 
-        Exit codes: 0 done, 1 bad arguments, 2 no graphical display, 3 the script stopped on a line,
-        the bot failed a level or the monkey broke an invariant.
+        One game at a time saves to a file: a second game on the same save, or a save that cannot be
+        written, shows the saved progress and plays on without saving, and says so on screen.
+        SIGTERM, SIGINT and SIGHUP stop the game cleanly after the current frame, as closing the window does.
+
+        Exit codes: 0 done (also after a stop signal or closing the window), 1 bad arguments (including a
+        --prefs PATH the game will not use), 2 no graphical display, 3 the script stopped on a line, the bot
+        failed a level or the monkey broke an invariant, 4 the display was lost during play.
         """;
 
     public string Scene { get; private set; }

@@ -9,7 +9,7 @@ internal sealed class CommitReporter(IPrefsStore store, TextWriter output, IRead
 {
     private bool _written;
 
-    public bool CanSave => store.CanSave;
+    public string SaveProblem => store.SaveProblem;
 
     public int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);
 

@@ -1,3 +1,4 @@
+using Howlwood.Game;
 using Howlwood.GameCrashWriter;
 using Howlwood.World;
 
@@ -11,7 +12,7 @@ new Thread(() =>
 }) { IsBackground = true }.Start();
 
 string[] watched = ["TotalStars", "Player_2", "Player_3", "Player_4", "TotalLevelsUnlock", "PrevLevel", CompletionRecorder.Key];
-var store = new CommitReporter(SqlitePrefsStore.Open(args[0], Console.Error.WriteLine), Console.Out, watched);
+var store = new CommitReporter(SqlitePrefsStore.Open(args[0], Console.Error.WriteLine, SavedKeyRules.All), Console.Out, watched);
 using var host = new EngineHost(store, new LogSink());
 HowlwoodScenes.RegisterAll(host.Scenes);
 new Playthrough(host).RunForever();

@@ -17,15 +17,19 @@ public sealed class AnimationClip
         Loop = loop;
     }
 
+    /// <summary>The clip's name, as the states show it.</summary>
     public string Name { get; }
 
     /// <summary>Seconds one pass of the clip takes at normal speed.</summary>
     public float Length { get; }
 
+    /// <summary>Whether the clip comes round at its end.</summary>
     public bool Loop { get; }
 
+    /// <summary>A clip of <paramref name="length"/> seconds that loops.</summary>
     public static AnimationClip Looping(string name, float length) => new(name, length, true);
 
+    /// <summary>A clip of <paramref name="length"/> seconds that plays once and holds its last pose.</summary>
     public static AnimationClip Once(string name, float length) => new(name, length, false);
 
     /// <summary>The parts the clip moves.</summary>
@@ -83,5 +87,6 @@ public sealed class AnimationClip
 
     private static float Share(float u, float start, float end) => end > start ? (u - start) / (end - start) : u >= end ? 1f : 0f;
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

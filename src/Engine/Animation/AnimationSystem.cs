@@ -8,16 +8,19 @@ public sealed class AnimationSystem(EngineHost host) : IEngineSystem
 {
     private readonly List<Animator> _animators = new();
 
+    /// <inheritdoc/>
     public void ComponentAdded(Component component)
     {
         if (component is Animator a) _animators.Add(a);
     }
 
+    /// <inheritdoc/>
     public void ComponentRemoved(Component component)
     {
         if (component is Animator a) _animators.Remove(a);
     }
 
+    /// <inheritdoc/>
     public void LateFrame(float dt, float unscaledDt)
     {
         for (int i = 0; i < _animators.Count; i++)

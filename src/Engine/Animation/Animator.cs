@@ -50,21 +50,28 @@ public sealed class Animator : Behaviour
     /// <summary>Passes through the current state's clip: 0 at entry, 1 at the end of one pass, above 1 once a looping clip has wrapped.</summary>
     public float NormalizedTime => _state >= 0 ? _stateTime / _controller.States[_state].Clip.Length : 0f;
 
+    /// <summary>Whether a cross-fade between states is running.</summary>
     public bool IsInTransition => _fade > 0f;
 
+    /// <summary>Whether the controller has a parameter called <paramref name="name"/>.</summary>
     public bool HasParameter(string name) => _controller != null && _controller.ParameterIndex(name) >= 0;
 
+    /// <summary>Sets bool parameter <paramref name="name"/>.</summary>
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
+    /// <summary>Reads bool parameter <paramref name="name"/>.</summary>
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0f;
 
+    /// <summary>Sets float parameter <paramref name="name"/>.</summary>
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
 
+    /// <summary>Reads float parameter <paramref name="name"/>.</summary>
     public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
 
     /// <summary>Sets a trigger; it stays set until a rule that tests it is taken.</summary>
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1f);
 
+    /// <summary>Clears trigger <paramref name="name"/> before a rule takes it.</summary>
     public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0f);
 
     private void Set(string name, AnimatorParameterType type, float value)
@@ -229,6 +236,7 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);

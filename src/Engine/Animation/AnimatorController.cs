@@ -28,13 +28,16 @@ public sealed class AnimatorController
         }
     }
 
+    /// <summary>Adds float parameter <paramref name="name"/> starting at <paramref name="value"/>.</summary>
     public AnimatorController AddFloat(string name, float value = 0f) => AddParameter(name, AnimatorParameterType.Float, value);
 
+    /// <summary>Adds bool parameter <paramref name="name"/> starting at <paramref name="value"/>.</summary>
     public AnimatorController AddBool(string name, bool value = false) => AddParameter(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
     /// <summary>A trigger stays set until a rule that tests it is taken, or until it is reset.</summary>
     public AnimatorController AddTrigger(string name) => AddParameter(name, AnimatorParameterType.Trigger, 0f);
 
+    /// <summary>Adds state <paramref name="name"/> playing <paramref name="clip"/> at <paramref name="speed"/>; the first state added is the entry.</summary>
     public AnimatorController AddState(string name, AnimationClip clip, float speed = 1f)
     {
         if (StateIndex(name) >= 0) throw new ArgumentException($"AnimatorController already has a state '{name}'.");
@@ -60,6 +63,7 @@ public sealed class AnimatorController
         return rule;
     }
 
+    /// <summary>The states, in the order added.</summary>
     public IReadOnlyList<AnimatorState> StateList => States;
 
     /// <summary>Every part named by the clips of the states.</summary>

@@ -21,19 +21,23 @@ public sealed class AnimatorRule
         UsesTrigger = usesTrigger;
     }
 
+    /// <summary>The state the rule leads to.</summary>
     public string State => Controller.States[StateIndex].Name;
 
+    /// <summary>Rules of higher priority are tested first.</summary>
     public int Priority { get; private set; }
 
     /// <summary>Seconds of cross-fade into the state; negative uses the controller's default.</summary>
     public float FadeDuration { get; private set; } = -1f;
 
+    /// <summary>Sets the rule's <see cref="Priority"/>.</summary>
     public AnimatorRule WithPriority(int priority)
     {
         Priority = priority;
         return this;
     }
 
+    /// <summary>Sets the rule's <see cref="FadeDuration"/>.</summary>
     public AnimatorRule FadeIn(float seconds)
     {
         FadeDuration = seconds;

@@ -1,8 +1,22 @@
 namespace Howlwood.Engine;
 
 /// <summary>How a one-shot motion speeds up and slows down.</summary>
-public enum Ease { Linear, In, Out, InOut }
+public enum Ease
+{
+    /// <summary>Even speed.</summary>
+    Linear,
 
+    /// <summary>Starts slow.</summary>
+    In,
+
+    /// <summary>Ends slow.</summary>
+    Out,
+
+    /// <summary>Starts and ends slow.</summary>
+    InOut,
+}
+
+/// <summary>Applies an <see cref="Ease"/>.</summary>
 public static class Easing
 {
     /// <summary>Maps progress 0..1 through the ease; values outside are clamped.</summary>

@@ -6,9 +6,12 @@ namespace Howlwood.Engine;
 /// </summary>
 public readonly struct PartPose(Vector3 offset, Quaternion rotation)
 {
+    /// <summary>Offset from the part's rest position.</summary>
     public readonly Vector3 Offset = offset;
+    /// <summary>Turn from the part's rest rotation.</summary>
     public readonly Quaternion Rotation = rotation;
 
+    /// <summary>The rest pose: no offset, no turn.</summary>
     public static readonly PartPose Rest = new(Vector3.Zero, Quaternion.Identity);
 
     /// <summary>A pose from Euler angles in degrees (pitch, yaw, roll) and an offset.</summary>

@@ -29,15 +29,19 @@ public sealed class Rig
         return rig;
     }
 
+    /// <summary>How many parts the rig has.</summary>
     public int Count => _parts.Count;
 
     /// <summary>The index of a part, or −1 when the rig has none of that name.</summary>
     public int IndexOf(string name) => _index.TryGetValue(name, out int i) ? i : -1;
 
+    /// <summary>Part <paramref name="index"/>'s transform.</summary>
     public Transform Part(int index) => _parts[index];
 
+    /// <summary>Part <paramref name="index"/>'s rest position.</summary>
     public Vector3 RestPosition(int index) => _restPositions[index];
 
+    /// <summary>Part <paramref name="index"/>'s rest rotation.</summary>
     public Quaternion RestRotation(int index) => _restRotations[index];
 
     /// <summary>Puts every part at its rest pose moved by the given offsets and rotations.</summary>

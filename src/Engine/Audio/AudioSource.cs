@@ -119,6 +119,7 @@ public sealed class AudioSource : Behaviour
         foreach (var v in Voices()) Device.Pause(v.Handle);
     }
 
+    /// <summary>Carries on from where <see cref="Pause"/> held it.</summary>
     public void UnPause()
     {
         if (!_paused) return;
@@ -144,13 +145,16 @@ public sealed class AudioSource : Behaviour
         _oneShots.Add(voice);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (PlayOnAwake) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Stop();
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);

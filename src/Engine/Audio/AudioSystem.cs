@@ -10,6 +10,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     private readonly EngineHost _host;
     private readonly List<AudioSource> _sounding = new();
 
+    /// <summary>The audio of <paramref name="host"/>, silent until a device is set.</summary>
     public AudioSystem(EngineHost host)
     {
         _host = host;
@@ -31,6 +32,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         old.Dispose();
     }
 
+    /// <inheritdoc/>
     public void LateFrame(float dt, float unscaledDt)
     {
         int frame = _host.Time.FrameCount;

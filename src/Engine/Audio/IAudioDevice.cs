@@ -13,14 +13,19 @@ public interface IAudioDevice : IDisposable
     /// <param name="loop">Come round to the start at the end instead of stopping.</param>
     int Play(AudioClip clip, float volume, float pitch, bool loop);
 
+    /// <summary>Sets the loudness of <paramref name="voice"/>, 0 to 1.</summary>
     void SetVolume(int voice, float volume);
 
+    /// <summary>Sets the playback speed of <paramref name="voice"/>.</summary>
     void SetPitch(int voice, float pitch);
 
+    /// <summary>Sets whether <paramref name="voice"/> comes round at its end.</summary>
     void SetLoop(int voice, bool loop);
 
+    /// <summary>Holds <paramref name="voice"/> where it is.</summary>
     void Pause(int voice);
 
+    /// <summary>Lets a held <paramref name="voice"/> go on.</summary>
     void Resume(int voice);
 
     /// <summary>Silences a voice and frees it; its handle is not used again. Unknown or finished voices are ignored.</summary>

@@ -23,6 +23,7 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>True while a voice of the clip named <paramref name="clipName"/> is sounding.</summary>
     public bool IsSounding(string clipName) => Sounding.Any(v => v.Clip.Name == clipName);
 
+    /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var voice = new SilentVoice(clip, volume, pitch, loop);
@@ -32,16 +33,22 @@ public sealed class SilentAudioDevice : IAudioDevice
         return _nextHandle;
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int voice, float volume) => With(voice, v => v.Volume = volume);
 
+    /// <inheritdoc/>
     public void SetPitch(int voice, float pitch) => With(voice, v => v.Pitch = pitch);
 
+    /// <inheritdoc/>
     public void SetLoop(int voice, bool loop) => With(voice, v => v.Loop = loop);
 
+    /// <inheritdoc/>
     public void Pause(int voice) => With(voice, v => v.Paused = true);
 
+    /// <inheritdoc/>
     public void Resume(int voice) => With(voice, v => v.Paused = false);
 
+    /// <inheritdoc/>
     public void Stop(int voice)
     {
         if (!_live.Remove(voice, out var v)) return;
@@ -62,6 +69,7 @@ public sealed class SilentAudioDevice : IAudioDevice
         _finished.Clear();
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         foreach (var v in _live.Values) v.Ended = true;

@@ -11,14 +11,19 @@ public sealed class SilentVoice
         Loop = loop;
     }
 
+    /// <summary>The clip asked for.</summary>
     public AudioClip Clip { get; }
 
+    /// <summary>The loudness asked for.</summary>
     public float Volume { get; internal set; }
 
+    /// <summary>The playback speed asked for.</summary>
     public float Pitch { get; internal set; }
 
+    /// <summary>Whether it comes round at its end.</summary>
     public bool Loop { get; internal set; }
 
+    /// <summary>Whether it is held.</summary>
     public bool Paused { get; internal set; }
 
     /// <summary>Stopped, or came to the end of a clip that does not loop.</summary>
@@ -33,5 +38,6 @@ public sealed class SilentVoice
     /// <summary>Started, not yet ended and not paused.</summary>
     public bool Sounding => !Ended && !Paused;
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Clip.Name} ({(Ended ? "ended" : Paused ? "paused" : "sounding")}, {Seconds:0.###} s)";
 }

@@ -5,12 +5,14 @@ namespace Howlwood.Engine;
 /// <summary>Waits a number of seconds of game time: stands still at time scale 0.</summary>
 public sealed class WaitForSeconds(float seconds)
 {
+    /// <summary>Seconds of game time to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
 /// <summary>Waits a number of real seconds, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds)
 {
+    /// <summary>Seconds of real time to wait.</summary>
     public float Seconds { get; } = seconds;
 }
 
@@ -22,12 +24,14 @@ public sealed class WaitForEndOfFrame
 /// <summary>Resumes in the first frame in which the condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition)
 {
+    /// <summary>The condition waited for.</summary>
     public Func<bool> Condition { get; } = condition;
 }
 
 /// <summary>Resumes in the first frame in which the condition no longer holds.</summary>
 public sealed class WaitWhile(Func<bool> condition)
 {
+    /// <summary>The condition that must stop holding.</summary>
     public Func<bool> Condition { get; } = condition;
 }
 
@@ -47,6 +51,7 @@ public sealed class Coroutine
         Stack.Push(routine);
     }
 
+    /// <summary>Whether the coroutine has not yet finished or been stopped.</summary>
     public bool IsRunning => !Finished;
 }
 

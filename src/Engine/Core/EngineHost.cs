@@ -32,14 +32,23 @@ public sealed class EngineHost : IDisposable
     /// <summary>The run's seed and the random streams split from it.</summary>
     public RandomSource Random { get; }
 
+    /// <summary>Game time, frame time and the time scale.</summary>
     public TimeState Time { get; } = new();
+    /// <summary>The frame's keys, buttons and pointer.</summary>
     public InputState Input { get; } = new();
+    /// <summary>Where the game's log goes.</summary>
     public LogSink Log { get; }
+    /// <summary>Scene building, loading and switching.</summary>
     public SceneLoader Scenes { get; }
+    /// <summary>The preference store the game saves into.</summary>
     public IPrefsStore Prefs { get; set; }
+    /// <summary>Quitting, links and the platform the run is on.</summary>
     public ApplicationState Application { get; } = new();
+    /// <summary>The quality level.</summary>
     public QualityState Quality { get; } = new();
+    /// <summary>Immediate-mode labels of the frame.</summary>
     public GuiState Gui { get; } = new();
+    /// <summary>Widgets, pointer events and the modal stack.</summary>
     public UiSystem Ui { get; }
 
     /// <summary>Collects where the frames spend their time; null (the default) collects nothing.</summary>
@@ -57,8 +66,13 @@ public sealed class EngineHost : IDisposable
     /// <summary>The scene that receives new objects: the one being built, else the active one.</summary>
     public Scene ConstructionScene => Scenes.BuildingScene ?? Scenes.ActiveScene;
 
+    /// <summary>The scene that keeps objects across scene changes.</summary>
     public Scene PersistentScene { get; } = new("DontDestroyOnLoad") { IsLoaded = true };
 
+    /// <summary>A host with its own time, input, scenes and random streams; nothing runs until it is stepped.</summary>
+    /// <param name="prefs">The store to save into; an in-memory one when null.</param>
+    /// <param name="log">Where the log goes; a default sink when null.</param>
+    /// <param name="seed">The run's seed.</param>
     public EngineHost(IPrefsStore prefs = null, LogSink log = null, int seed = RandomSource.DefaultSeed)
     {
         Random = new RandomSource(seed);
@@ -85,8 +99,10 @@ public sealed class EngineHost : IDisposable
         s_global = this;
     }
 
+    /// <summary>Adds a system (physics, navigation, animation, …) that the frame calls at its points.</summary>
     public void AddSystem(IEngineSystem system) => _systems.Add(system);
 
+    /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
     public T GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var s in _systems) if (s is T t) return t;
@@ -224,6 +240,7 @@ public sealed class EngineHost : IDisposable
         foreach (var s in _systems) s.SceneChanged(scene);
     }
 
+    /// <summary>Destroys <paramref name="obj"/> at the end of the frame, or after <paramref name="delay"/> seconds of game time.</summary>
     public void Destroy(EngineObject obj, float delay)
     {
         if (obj is null || obj.IsDestroyed) return;
@@ -290,6 +307,7 @@ public sealed class EngineHost : IDisposable
         _components.RemoveDestroyed();
     }
 
+    /// <summary>Moves the root of <paramref name="obj"/> into the persistent scene.</summary>
     public void DontDestroyOnLoad(EngineObject obj)
     {
         var go = obj is Component c ? c.GameObject : obj as GameObject;
@@ -385,6 +403,7 @@ public sealed class EngineHost : IDisposable
         catch (Exception e) { Log.Error($"Exception in {what}: {e}"); }
     }
 
+    /// <summary>Releases the host and the class-wide references it owns.</summary>
     public void Dispose()
     {
         // Class-wide references that outlive a host (a surviving sound player) must read as gone, including

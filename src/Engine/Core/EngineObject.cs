@@ -14,6 +14,7 @@ public abstract class EngineObject
     /// <summary>True once the object has been destroyed at the end of a frame.</summary>
     public bool Destroyed => IsDestroyed;
 
+    /// <summary>Equal when the same object, or when one is null and the other destroyed.</summary>
     public static bool operator ==(EngineObject a, EngineObject b)
     {
         bool aNull = a is null || a.IsDestroyed;
@@ -22,12 +23,16 @@ public abstract class EngineObject
         return ReferenceEquals(a, b);
     }
 
+    /// <summary>Not equal, in the sense of <see cref="op_Equality"/>.</summary>
     public static bool operator !=(EngineObject a, EngineObject b) => !(a == b);
 
+    /// <summary>True for a live object, false for null or a destroyed one.</summary>
     public static implicit operator bool(EngineObject o) => !(o is null || o.IsDestroyed);
 
+    /// <inheritdoc/>
     public override bool Equals(object obj) => obj is EngineObject o ? this == o : obj is null && IsDestroyed;
 
+    /// <inheritdoc/>
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
     /// <summary>Destroys a game object (with its children) or a component at the end of the frame, or after a delay in game time.</summary>
@@ -39,9 +44,11 @@ public abstract class EngineObject
     /// <summary>Clones a game object template, with its children and components, into the active scene.</summary>
     public static GameObject Instantiate(GameObject original) => ObjectCloner.Clone(original, null, null, null);
 
+    /// <summary>Clones a game object template into the active scene at <paramref name="position"/>, turned by <paramref name="rotation"/>.</summary>
     public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation)
         => ObjectCloner.Clone(original, null, position, rotation);
 
+    /// <summary>Clones a game object template under <paramref name="parent"/>.</summary>
     public static GameObject Instantiate(GameObject original, Transform parent)
         => ObjectCloner.Clone(original, parent, null, null);
 

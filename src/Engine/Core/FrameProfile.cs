@@ -20,6 +20,7 @@ public sealed class FrameProfile
     public IEnumerable<(string Phase, double MsPerFrame)> Phases
         => _order.Select(p => (p, _ticks[p] * 1000 / Stopwatch.Frequency / Math.Max(Frames, 1)));
 
+    /// <summary>Forgets what was collected.</summary>
     public void Reset()
     {
         _ticks.Clear();

@@ -18,9 +18,12 @@ public sealed class GameObject : EngineObject
     /// <summary>How many colliders the physics world holds on this object; a move or a layer change tells them.</summary>
     internal int ColliderCount;
 
+    /// <summary>The object's name: what scripts and tests find it by.</summary>
     public string Name;
+    /// <summary>The object's tag ("Player", "Respawn", …).</summary>
     public string Tag = "Untagged";
 
+    /// <summary>The physics layer (0..31); its colliders hear of a change.</summary>
     public int Layer
     {
         get => _layer;
@@ -32,6 +35,7 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>The object's transform, made with it.</summary>
     public Transform Transform { get; }
 
     /// <summary>Creates an object in the scene being built, or else the active scene.</summary>
@@ -45,20 +49,25 @@ public sealed class GameObject : EngineObject
         EngineHost.Current.Register(this);
     }
 
+    /// <summary>Creates an object under <paramref name="parent"/> (at the root when null), keeping its local placement.</summary>
     public GameObject(string name, Transform parent) : this(name)
     {
         if (parent != null) Transform.SetParent(parent, false);
     }
 
+    /// <summary>The object's own active switch, whatever its parents'.</summary>
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and under active parents, in a loaded scene, and not destroyed.</summary>
     public bool ActiveInHierarchy => _activeInHierarchy;
 
+    /// <summary>The scene the object belongs to.</summary>
     public Scene Scene => Transform.Root.GameObject.OwnerScene;
 
+    /// <summary>Whether the object's tag is <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>Switches the object on or off; an inactive object and its children get no callbacks, no physics and no drawing.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
@@ -66,6 +75,7 @@ public sealed class GameObject : EngineObject
         RefreshActivation();
     }
 
+    /// <summary>Adds a new component of type <typeparamref name="T"/>.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T { GameObject = this };
@@ -81,6 +91,7 @@ public sealed class GameObject : EngineObject
         EngineHost.Current.OnComponentAttached(c);
     }
 
+    /// <summary>The first component that is a <typeparamref name="T"/>, or null.</summary>
     public T GetComponent<T>() where T : class
     {
         foreach (var c in Components)
@@ -88,8 +99,10 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>The first component that is a <typeparamref name="T"/>, and whether there was one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class => (component = GetComponent<T>()) != null;
 
+    /// <summary>Every component that is a <typeparamref name="T"/>, in the order added.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -101,6 +114,7 @@ public sealed class GameObject : EngineObject
     /// <summary>All components, in the order they were added (the transform first).</summary>
     public IReadOnlyList<Component> AllComponents => Components;
 
+    /// <summary>The first <typeparamref name="T"/> on this object or below it, depth first; inactive objects only when asked.</summary>
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInHierarchy) return null;
@@ -114,6 +128,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Every <typeparamref name="T"/> on this object and below it, depth first; inactive objects only when asked.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -129,6 +144,7 @@ public sealed class GameObject : EngineObject
         foreach (var child in Transform.ChildList) child.GameObject.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>The first <typeparamref name="T"/> on this object or above it.</summary>
     public T GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
@@ -142,10 +158,13 @@ public sealed class GameObject : EngineObject
     /// <summary>The active object with this name, or a '/' path from a root object.</summary>
     public static GameObject Find(string name) => EngineHost.Current.Find(name);
 
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
     public static GameObject FindWithTag(string tag) => EngineHost.Current.FindWithTag(tag);
 
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
     public static GameObject FindGameObjectWithTag(string tag) => EngineHost.Current.FindWithTag(tag);
 
+    /// <summary>Every active object tagged <paramref name="tag"/>.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => EngineHost.Current.FindAllWithTag(tag);
 
     internal void OnParentChanged() => RefreshActivation();
@@ -165,5 +184,6 @@ public sealed class GameObject : EngineObject
 
     internal void ForceInactive() => _activeInHierarchy = false;
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

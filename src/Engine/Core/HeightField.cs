@@ -6,10 +6,14 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class HeightField
 {
+    /// <summary>Heights by sample, [x, z].</summary>
     public readonly float[,] Heights;
+    /// <summary>Distance between samples, in units.</summary>
     public readonly float CellSize;
+    /// <summary>World position of sample [0, 0].</summary>
     public readonly Vector3 Origin;
 
+    /// <summary>A height field of <paramref name="heights"/> samples, <paramref name="cellSize"/> apart, from <paramref name="origin"/>.</summary>
     public HeightField(float[,] heights, float cellSize, Vector3 origin)
     {
         Heights = heights;
@@ -17,11 +21,16 @@ public sealed class HeightField
         Origin = origin;
     }
 
+    /// <summary>Samples along X.</summary>
     public int SamplesX => Heights.GetLength(0);
+    /// <summary>Samples along Z.</summary>
     public int SamplesZ => Heights.GetLength(1);
+    /// <summary>Width along X, in units.</summary>
     public float SizeX => (SamplesX - 1) * CellSize;
+    /// <summary>Depth along Z, in units.</summary>
     public float SizeZ => (SamplesZ - 1) * CellSize;
 
+    /// <summary>Whether world point (<paramref name="x"/>, <paramref name="z"/>) lies over the field.</summary>
     public bool Contains(float x, float z)
     {
         float lx = x - Origin.X, lz = z - Origin.Z;

@@ -6,12 +6,15 @@ namespace Howlwood.Engine;
 /// </summary>
 public static class MathX
 {
+    /// <summary>Degrees to radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Radians to degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
     /// <summary>The rightward axis at rest (the world is right-handed with +Z forward).</summary>
     public static readonly Vector3 RightAxis = -Vector3.UnitX;
 
+    /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>.</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis)
         => Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), -degrees * Deg2Rad);
 
@@ -19,6 +22,7 @@ public static class MathX
     public static Quaternion Euler(float pitch, float yaw, float roll)
         => AngleAxis(yaw, Vector3.UnitY) * AngleAxis(pitch, RightAxis) * AngleAxis(roll, Vector3.UnitZ);
 
+    /// <summary>A rotation from Euler angles in degrees (pitch, yaw, roll).</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>Euler angles (pitch, yaw, roll) in 0..360 that <see cref="Euler(Vector3)"/> turns back into <paramref name="q"/>.</summary>
@@ -53,6 +57,7 @@ public static class MathX
     /// <summary>Yaw in degrees of a direction on the ground plane (0 = +Z, 90 = right).</summary>
     public static float YawOf(Vector3 direction) => MathF.Atan2(-direction.X, direction.Z) * Rad2Deg;
 
+    /// <summary><paramref name="degrees"/> brought into 0..360.</summary>
     public static float Wrap360(float degrees)
     {
         degrees %= 360f;
@@ -69,13 +74,17 @@ public static class MathX
         return d;
     }
 
+    /// <summary>From <paramref name="a"/> to <paramref name="b"/> by <paramref name="t"/>, clamped to 0..1.</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
+    /// <summary>Where <paramref name="v"/> lies between <paramref name="a"/> and <paramref name="b"/>, clamped to 0..1 (0 when they are equal).</summary>
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Math.Clamp((v - a) / (b - a), 0f, 1f);
 
+    /// <summary><paramref name="current"/> moved towards <paramref name="target"/> by at most <paramref name="maxDelta"/>.</summary>
     public static float MoveTowards(float current, float target, float maxDelta)
         => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
+    /// <summary><paramref name="current"/> moved towards <paramref name="target"/> by at most <paramref name="maxDistance"/>.</summary>
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         var d = target - current;
@@ -83,6 +92,7 @@ public static class MathX
         return len <= maxDistance || len < 1e-9f ? target : current + d / len * maxDistance;
     }
 
+    /// <summary>Smooth ease in and out of <paramref name="t"/>, clamped to 0..1.</summary>
     public static float SmoothStep(float t)
     {
         t = Math.Clamp(t, 0f, 1f);
@@ -92,6 +102,7 @@ public static class MathX
     /// <summary>A frame-rate independent exponential approach: the share of the gap closed in <paramref name="dt"/>.</summary>
     public static float Damp(float sharpness, float dt) => 1f - MathF.Exp(-sharpness * dt);
 
+    /// <summary><paramref name="from"/> turned towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         float angle = Angle(from, to);
@@ -99,6 +110,7 @@ public static class MathX
         return Quaternion.Slerp(from, to, Math.Min(1f, maxDegrees / angle));
     }
 
+    /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
         float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
@@ -112,5 +124,6 @@ public static class MathX
         return d < 1e-12f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / d, -1f, 1f)) * Rad2Deg;
     }
 
+    /// <summary><paramref name="v"/> flattened onto the ground plane (y = 0).</summary>
     public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

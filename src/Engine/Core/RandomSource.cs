@@ -10,6 +10,7 @@ public sealed class RandomSource(int seed)
     /// <summary>The seed of runs that do not choose one: tests, scripts, the bot and headless runs.</summary>
     public const int DefaultSeed = 1;
 
+    /// <summary>The run's seed.</summary>
     public int Seed { get; } = seed;
 
     /// <summary>A stream of its own for the thing numbered <paramref name="id"/> (a component's attach order).</summary>

@@ -3,8 +3,10 @@ namespace Howlwood.Engine;
 /// <summary>A set of root objects built by a scene builder. Objects of a scene that is still loading get no callbacks.</summary>
 public sealed class Scene
 {
+    /// <summary>An empty scene called <paramref name="name"/>.</summary>
     public Scene(string name) => Name = name;
 
+    /// <summary>The scene's name, as scripts load it.</summary>
     public string Name { get; }
 
     /// <summary>The scene's ambient light, fog and sky.</summary>
@@ -23,5 +25,6 @@ public sealed class Scene
         }
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -9,7 +9,9 @@ public sealed class AsyncOperation
     internal Scene Staging;
     internal string SceneName;
 
+    /// <summary>How far the load has come: 0 to 0.9 while building, 1 when shown.</summary>
     public float Progress { get; internal set; }
+    /// <summary>Whether the new scene is shown.</summary>
     public bool IsDone { get; internal set; }
 
     /// <summary>When false the built scene waits, at progress 0.9, until this is set.</summary>
@@ -26,10 +28,12 @@ public sealed class SceneLoader(EngineHost host)
     private string _pendingName;
     private AsyncOperation _async;
 
+    /// <summary>The scene being played.</summary>
     public Scene ActiveScene { get; private set; }
 
     internal Scene BuildingScene { get; private set; }
 
+    /// <summary>The names that have a builder.</summary>
     public IEnumerable<string> Names => _builders.Keys;
 
     /// <summary>Registers a builder that makes the whole scene in one call.</summary>
@@ -38,6 +42,7 @@ public sealed class SceneLoader(EngineHost host)
     /// <summary>Registers a builder that yields between chunks of work, so a background load spreads over frames.</summary>
     public void RegisterStaged(string name, Func<IEnumerable> build) => _builders[name] = build;
 
+    /// <summary>Whether a scene called <paramref name="name"/> can be built.</summary>
     public bool Exists(string name) => name != null && _builders.ContainsKey(name);
 
     private static IEnumerable Once(Action build)
@@ -153,9 +158,12 @@ public sealed class SceneLoader(EngineHost host)
 /// <summary>Loads scenes of the running host by name.</summary>
 public static class SceneManager
 {
+    /// <summary>Replaces the scene with <paramref name="name"/> after the current step; an unknown name is logged and ignored.</summary>
     public static void LoadScene(string name) => EngineHost.Current.Scenes.LoadScene(name);
 
+    /// <summary>Builds <paramref name="name"/> over the next frames while the old scene runs on, then shows it.</summary>
     public static AsyncOperation LoadSceneAsync(string name) => EngineHost.Current.Scenes.LoadSceneAsync(name);
 
+    /// <summary>The scene being played.</summary>
     public static Scene GetActiveScene() => EngineHost.Current.Scenes.ActiveScene;
 }

@@ -34,8 +34,10 @@ public sealed class TimeState
     /// <summary>Holds game time still until <paramref name="holder"/> lets go; several holders may hold at once.</summary>
     public void Freeze(object holder) => _freezers.Add(holder);
 
+    /// <summary>Lets go of a freeze <paramref name="holder"/> asked for.</summary>
     public void Unfreeze(object holder) => _freezers.Remove(holder);
 
+    /// <summary>Frames run since the host started.</summary>
     public int FrameCount { get; internal set; }
 }
 
@@ -47,18 +49,24 @@ public static class Time
     /// <summary>The frame's duration times the time scale; the fixed step inside FixedUpdate.</summary>
     public static float DeltaTime => State.InFixedStep ? State.FixedDeltaTime : State.FrameDelta;
 
+    /// <summary>The frame's duration, not scaled.</summary>
     public static float UnscaledDeltaTime => State.UnscaledFrameDelta;
 
+    /// <summary>Seconds a fixed step covers.</summary>
     public static float FixedDeltaTime { get => State.FixedDeltaTime; set => State.FixedDeltaTime = value; }
 
+    /// <summary>The game's time scale: 0 stops game time, 1 is normal.</summary>
     public static float TimeScale { get => State.TimeScale; set => State.TimeScale = value; }
 
     /// <summary>Game time since the host started, in seconds.</summary>
     public static float GameTime => (float)(State.InFixedStep ? State.FixedTime : State.GameTime);
 
+    /// <summary>Real time since the host started, in seconds.</summary>
     public static float UnscaledTime => (float)State.RealTime;
 
+    /// <summary>Real time since the host started, in seconds.</summary>
     public static float RealtimeSinceStartup => (float)State.RealTime;
 
+    /// <summary>Frames run since the host started.</summary>
     public static int FrameCount => State.FrameCount;
 }

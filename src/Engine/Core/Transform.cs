@@ -31,18 +31,24 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>The parent transform, or null at the root of the scene.</summary>
     public Transform Parent => _parent;
 
+    /// <summary>How many children this transform has.</summary>
     public int ChildCount => ChildList.Count;
 
+    /// <summary>The child at <paramref name="index"/>, in sibling order.</summary>
     public Transform GetChild(int index) => ChildList[index];
 
+    /// <summary>The children, in sibling order.</summary>
     public IReadOnlyList<Transform> Children => ChildList;
 
+    /// <summary>The topmost transform of this hierarchy.</summary>
     public Transform Root => _parent == null ? this : _parent.Root;
 
     // Setting what a transform already holds changes nothing, so it leaves its version and its children alone:
     // an agent at rest or a rig holding a pose costs its readers nothing.
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -54,6 +60,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Rotation relative to the parent (kept normalised).</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -66,6 +73,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -80,10 +88,13 @@ public sealed class Transform : Component
     /// <summary>Local rotation as Euler angles in degrees (pitch, yaw, roll).</summary>
     public Vector3 LocalEulerAngles { get => MathX.ToEuler(_localRotation); set => LocalRotation = MathX.Euler(value); }
 
+    /// <summary>World rotation as Euler angles in degrees (pitch, yaw, roll).</summary>
     public Vector3 EulerAngles { get => MathX.ToEuler(Rotation); set => Rotation = MathX.Euler(value); }
 
+    /// <summary>The matrix from this transform's space to world space.</summary>
     public Matrix4x4 LocalToWorld { get { Refresh(); return _worldMatrix; } }
 
+    /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
         get { Refresh(); return _worldMatrix.Translation; }
@@ -98,6 +109,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
         get { Refresh(); return _worldRotation; }
@@ -107,14 +119,17 @@ public sealed class Transform : Component
     /// <summary>World scale, ignoring any shear from rotated parents.</summary>
     public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
 
+    /// <summary>The transform's forward (+Z) axis in world space.</summary>
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = MathX.LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>The transform's up (+Y) axis in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>The transform's right-hand axis in world space.</summary>
     public Vector3 Right => Vector3.Transform(-Vector3.UnitX, Rotation);
 
     /// <summary>Reparents, keeping the world pose when <paramref name="worldPositionStays"/> is true.</summary>
@@ -142,6 +157,7 @@ public sealed class Transform : Component
         GameObject.OnParentChanged();
     }
 
+    /// <summary>Sets the world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -160,6 +176,7 @@ public sealed class Transform : Component
         else Rotation = q * Rotation;
     }
 
+    /// <summary>Rotates by Euler angles in degrees (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>) about this transform's own axes (or world axes).</summary>
     public void Rotate(float x, float y, float z, Space space = Space.Self) => Rotate(new Vector3(x, y, z), space);
 
     /// <summary>Rotates about a world axis through a world point.</summary>
@@ -178,18 +195,23 @@ public sealed class Transform : Component
         Rotation = MathX.LookRotation(dir, up ?? Vector3.UnitY);
     }
 
+    /// <summary>Turns the forward axis towards <paramref name="target"/>.</summary>
     public void LookAt(Transform target) => LookAt(target.Position);
 
+    /// <summary>A point in this transform's space, in world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
+    /// <summary>A world point, in this transform's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Matrix4x4.Invert(LocalToWorld, out var inv);
         return Vector3.Transform(world, inv);
     }
 
+    /// <summary>A direction in this transform's space, in world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>A world direction, in this transform's space (rotation only).</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>The first child with this name, or a path of names separated by '/'.</summary>
@@ -207,6 +229,7 @@ public sealed class Transform : Component
         return t;
     }
 
+    /// <summary>Where this transform stands among its parent's children (0 at the root).</summary>
     public int GetSiblingIndex() => _parent == null ? 0 : _parent.ChildList.IndexOf(this);
 
     /// <summary>Draws this object after its siblings (UI draws later siblings on top).</summary>
@@ -265,7 +288,16 @@ public sealed class Transform : Component
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original) { }
 }
 
-public enum Space { Self, World }
+/// <summary>Which axes a move or turn is measured in.</summary>
+public enum Space
+{
+    /// <summary>The transform's own axes.</summary>
+    Self,
+
+    /// <summary>The world's axes.</summary>
+    World,
+}

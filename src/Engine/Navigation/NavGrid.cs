@@ -24,6 +24,7 @@ public sealed class NavGrid
     /// <summary>The terrain the grid was baked from; agents stand on it.</summary>
     public HeightField Field { get; }
 
+    /// <summary>The width of a cell, in units.</summary>
     public float CellSize { get; }
 
     /// <summary>Cells along X.</summary>
@@ -32,6 +33,7 @@ public sealed class NavGrid
     /// <summary>Cells along Z.</summary>
     public int Depth { get; }
 
+    /// <summary>How many cells can be walked.</summary>
     public int WalkableCount { get; private set; }
 
     /// <summary>Bakes the grid over the whole height field.</summary>
@@ -121,8 +123,10 @@ public sealed class NavGrid
 
     internal bool IsWalkable(Vector2 flat) => IsWalkable(CellX(flat.X), CellZ(flat.Y));
 
+    /// <summary>The column of world X <paramref name="worldX"/>.</summary>
     public int CellX(float worldX) => (int)MathF.Floor((worldX - Field.Origin.X) / CellSize);
 
+    /// <summary>The row of world Z <paramref name="worldZ"/>.</summary>
     public int CellZ(float worldZ) => (int)MathF.Floor((worldZ - Field.Origin.Z) / CellSize);
 
     /// <summary>The centre of cell (x, z), on the ground.</summary>

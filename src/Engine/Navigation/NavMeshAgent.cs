@@ -69,10 +69,13 @@ public sealed class NavMeshAgent : Behaviour
         set => SetDestination(value);
     }
 
+    /// <summary>Whether the agent has corners left to walk.</summary>
     public bool HasPath => _path.CornerList.Count > 0;
 
+    /// <summary>Always false: paths are planned at once.</summary>
     public bool PathPending => false;
 
+    /// <summary>Whether the last path reached its goal, came partly or failed.</summary>
     public NavMeshPathStatus PathStatus => _path.Status;
 
     /// <summary>The current path; do not change it.</summary>
@@ -140,6 +143,7 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         var grid = Grid();
@@ -255,6 +259,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);

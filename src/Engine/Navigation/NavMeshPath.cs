@@ -1,5 +1,6 @@
 namespace Howlwood.Engine;
 
+/// <summary>How far a path came.</summary>
 public enum NavMeshPathStatus
 {
     /// <summary>The path ends at the destination.</summary>
@@ -17,8 +18,10 @@ public sealed class NavMeshPath
 {
     internal readonly List<Vector3> CornerList = new();
 
+    /// <summary>The corners to walk through, the last at the path's end.</summary>
     public IReadOnlyList<Vector3> Corners => CornerList;
 
+    /// <summary>How far the path came.</summary>
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
     /// <summary>Length along the corners.</summary>
@@ -32,6 +35,7 @@ public sealed class NavMeshPath
         }
     }
 
+    /// <summary>Forgets the corners.</summary>
     public void Clear()
     {
         CornerList.Clear();

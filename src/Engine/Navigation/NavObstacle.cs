@@ -1,6 +1,14 @@
 namespace Howlwood.Engine;
 
-public enum NavObstacleShape { Circle, Box }
+/// <summary>A footprint's shape.</summary>
+public enum NavObstacleShape
+{
+    /// <summary>A disc of the obstacle's radius.</summary>
+    Circle,
+
+    /// <summary>A box of the obstacle's size.</summary>
+    Box,
+}
 
 /// <summary>
 /// A footprint on the ground (trees, rocks, walls) that navigation keeps agents out of. A carving obstacle
@@ -8,6 +16,7 @@ public enum NavObstacleShape { Circle, Box }
 /// </summary>
 public sealed class NavObstacle : Component
 {
+    /// <summary>The footprint's shape.</summary>
     public NavObstacleShape Shape = NavObstacleShape.Circle;
 
     /// <summary>Radius of a circle, in world units, scaled by the object's largest horizontal scale.</summary>

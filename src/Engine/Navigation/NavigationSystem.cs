@@ -24,6 +24,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     private readonly List<NavObstacle> _pushers = new();
     private int _pushersFrame = -1;
 
+    /// <inheritdoc/>
     public void ComponentAdded(Component component)
     {
         if (component is NavMeshAgent a)
@@ -48,6 +49,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         return d.X * d.X + d.Z * d.Z > FarDistance * FarDistance;
     }
 
+    /// <inheritdoc/>
     public void ComponentRemoved(Component component)
     {
         if (component is NavMeshAgent a)
@@ -77,6 +79,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         return _pushers;
     }
 
+    /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
         foreach (var s in _grids.Keys.ToArray())

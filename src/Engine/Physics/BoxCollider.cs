@@ -6,8 +6,10 @@ public sealed class BoxCollider : Collider
     private Vector3 _center;
     private Vector3 _size = Vector3.One;
 
+    /// <summary>The box's centre in the object's space.</summary>
     public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
 
+    /// <summary>The box's full size in the object's space.</summary>
     public Vector3 Size { get => _size; set { _size = value; ShapeChanged(); } }
 
     internal override WorldShape ComputeShape()

@@ -1,7 +1,17 @@
 namespace Howlwood.Engine;
 
 /// <summary>The local axis a capsule lies along.</summary>
-public enum CapsuleDirection { X, Y, Z }
+public enum CapsuleDirection
+{
+    /// <summary>Along the local X axis.</summary>
+    X,
+
+    /// <summary>Along the local Y axis (upright).</summary>
+    Y,
+
+    /// <summary>Along the local Z axis.</summary>
+    Z,
+}
 
 /// <summary>
 /// A capsule of total <see cref="Height"/> (end caps included) along <see cref="Direction"/>. The height scales with
@@ -15,12 +25,16 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private CapsuleDirection _direction = CapsuleDirection.Y;
 
+    /// <summary>The capsule's centre in the object's space.</summary>
     public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
 
+    /// <summary>The radius of the capsule's body and caps.</summary>
     public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
 
+    /// <summary>The total length, end caps included.</summary>
     public float Height { get => _height; set { _height = value; ShapeChanged(); } }
 
+    /// <summary>The local axis the capsule lies along.</summary>
     public CapsuleDirection Direction { get => _direction; set { _direction = value; ShapeChanged(); } }
 
     internal override WorldShape ComputeShape()

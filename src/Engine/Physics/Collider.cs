@@ -82,6 +82,7 @@ public abstract class Collider : Component
         return false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         World = null;

@@ -5,7 +5,9 @@ public sealed class Collision
 {
     /// <summary>The other object's collider.</summary>
     public Collider Collider { get; init; }
+    /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
+    /// <summary>The other collider's transform.</summary>
     public Transform Transform => Collider.Transform;
 
     /// <summary>The other collider's rigid body, if it has one.</summary>

@@ -20,6 +20,7 @@ public sealed class CompoundCollider : Component
     /// </summary>
     internal int PairKey { get; private set; } = NextKey();
 
+    /// <summary>Adds a box of <paramref name="size"/> at <paramref name="center"/> to the union.</summary>
     public BoxCollider AddBox(Vector3 center, Vector3 size)
     {
         var box = Join(GameObject.AddComponent<BoxCollider>());
@@ -28,6 +29,7 @@ public sealed class CompoundCollider : Component
         return box;
     }
 
+    /// <summary>Adds a sphere of <paramref name="radius"/> at <paramref name="center"/> to the union.</summary>
     public SphereCollider AddSphere(Vector3 center, float radius)
     {
         var sphere = Join(GameObject.AddComponent<SphereCollider>());
@@ -36,6 +38,7 @@ public sealed class CompoundCollider : Component
         return sphere;
     }
 
+    /// <summary>Adds a capsule at <paramref name="center"/> of <paramref name="radius"/> and <paramref name="height"/> along <paramref name="direction"/> to the union.</summary>
     public CapsuleCollider AddCapsule(Vector3 center, float radius, float height, CapsuleDirection direction)
     {
         var capsule = Join(GameObject.AddComponent<CapsuleCollider>());
@@ -52,5 +55,6 @@ public sealed class CompoundCollider : Component
 
     private static int NextKey() => int.MinValue + Interlocked.Increment(ref s_lastKey);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original) => PairKey = NextKey();
 }

@@ -16,6 +16,7 @@ public static class Physics
     private static PhysicsWorld World
         => EngineHost.Current.GetSystem<PhysicsWorld>() ?? throw new InvalidOperationException("The running host has no physics world.");
 
+    /// <summary>The pull on every body that uses gravity.</summary>
     public static Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }
 
     /// <summary>Whether queries hit triggers unless they say otherwise; true by default.</summary>
@@ -24,6 +25,7 @@ public static class Physics
     /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through and ignore each other.</summary>
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => World.IgnoreLayerCollision(a, b, ignore);
 
+    /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> pass through each other.</summary>
     public static bool GetIgnoreLayerCollision(int a, int b) => World.GetIgnoreLayerCollision(a, b);
 
     /// <summary>Lets the volumes on <see cref="SensesLayer"/> pair with the layers of <paramref name="layerMask"/> only.</summary>

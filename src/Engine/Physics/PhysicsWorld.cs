@@ -65,6 +65,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// <summary>Whether queries hit triggers when they say <see cref="QueryTriggerInteraction.UseGlobal"/>.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>Makes layers <paramref name="a"/> and <paramref name="b"/> pass through each other (or not).</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         if (_layers.IsIgnored(a, b) == ignore && a is >= 0 and <= 31 && b is >= 0 and <= 31) return;
@@ -72,6 +73,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _everythingChanged = true;
     }
 
+    /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> pass through each other.</summary>
     public bool GetIgnoreLayerCollision(int a, int b) => _layers.IsIgnored(a, b);
 
     /// <summary>Lets the volumes on the senses layer pair with the layers of <paramref name="layerMask"/> only.</summary>

@@ -28,10 +28,13 @@ public sealed class Rigidbody : Component
     internal int SimulatedStep = -1;
     internal bool WasSimulated;
 
+    /// <summary>Velocity in units per second.</summary>
     public Vector3 Velocity { get; set; }
 
+    /// <summary>Whether gravity pulls the body.</summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>Whether the body is moved only by code, not by forces.</summary>
     public bool IsKinematic { get; set; }
 
     /// <summary>Mass in kilograms; it shares out pushes between two bodies and scales forces.</summary>
@@ -57,6 +60,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         PendingAcceleration = Vector3.Zero;

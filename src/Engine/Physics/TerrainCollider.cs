@@ -9,6 +9,7 @@ public sealed class TerrainCollider : Collider
     private HeightField _field;
     private float _minHeight, _maxHeight;
 
+    /// <summary>The ground's heights.</summary>
     public HeightField HeightField
     {
         get => _field;

@@ -6,6 +6,7 @@ namespace Howlwood.Engine;
 /// </summary>
 public interface IFrameDriver
 {
+    /// <summary>Readies the next frame (input, commands); stop stepping unless it answers Running.</summary>
     ScriptState BeforeFrame(EngineHost host);
 
     /// <summary>Why the run failed; null unless it did.</summary>

@@ -30,6 +30,10 @@ public interface IPrefsStore : IDisposable
     /// <summary>Makes every write so far durable now (the engine also calls it at the end of every frame).</summary>
     void Save();
 
-    /// <summary>False when the store could not be opened for writing (e.g. read-only folder): the game runs from memory and says it cannot save.</summary>
-    bool CanSave { get; }
+    /// <summary>
+    /// Why writes are not reaching storage, in words for the player ("the disk is full"), or null while they are.
+    /// A store that could not be opened for writing (a read-only file or folder, a store another game has open)
+    /// keeps its reason for good; a store whose saves start failing says so until a save succeeds again.
+    /// </summary>
+    string SaveProblem { get; }
 }

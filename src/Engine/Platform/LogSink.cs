@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -20,8 +22,10 @@ public sealed class LogSink : IDisposable
     /// <summary>True once a log file is open for writing.</summary>
     public bool HasFile => _file != null;
 
+    /// <summary>How many error lines were written since the last clear.</summary>
     public int ErrorCount { get; private set; }
 
+    /// <summary>Raised after each line is written.</summary>
     public event Action<string> LineWritten;
 
     /// <summary>Appends every later line to <paramref name="path"/>; failure to open it is logged, not thrown.</summary>
@@ -30,13 +34,16 @@ public sealed class LogSink : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            // A buffer as long as a long line, so each line leaves in one write.
+            _file = new StreamWriter(AppendOnlyFile.Open(path), new UTF8Encoding(false), 16 * 1024) { AutoFlush = true };
         }
         catch (Exception e) { Write($"Log file {path} could not be opened: {e.Message}"); }
     }
 
+    /// <summary>Writes <paramref name="line"/> to the recent lines, the echo and the log file.</summary>
     public void Write(string line)
     {
+        line = LogText.Cut(line);
         lock (_gate)
         {
             _recent.Enqueue(line);
@@ -48,6 +55,7 @@ public sealed class LogSink : IDisposable
         LineWritten?.Invoke(line);
     }
 
+    /// <summary>Writes <paramref name="line"/> and counts it as an error.</summary>
     public void Error(string line)
     {
         ErrorCount++;
@@ -66,14 +74,17 @@ public sealed class LogSink : IDisposable
         get { lock (_gate) return _recent.ToArray(); }
     }
 
+    /// <summary>Whether any recent line contains <paramref name="text"/>.</summary>
     public bool Contains(string text) => Lines.Any(l => l.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Forgets the recent lines and the error count.</summary>
     public void Clear()
     {
         lock (_gate) _recent.Clear();
         ErrorCount = 0;
     }
 
+    /// <summary>Closes the log file.</summary>
     public void Dispose()
     {
         lock (_gate)
@@ -87,9 +98,12 @@ public sealed class LogSink : IDisposable
 /// <summary>Writes to the running host's debug log. Lines carry no levels.</summary>
 public static class Debug
 {
+    /// <summary>Writes <paramref name="message"/> to the game's log.</summary>
     public static void Log(object message) => EngineHost.Current.Log.Write(message?.ToString() ?? "Null");
 
+    /// <summary>Writes <paramref name="message"/> to the game's log.</summary>
     public static void LogWarning(object message) => EngineHost.Current.Log.Write(message?.ToString() ?? "Null");
 
+    /// <summary>Writes <paramref name="message"/> to the game's log as an error.</summary>
     public static void LogError(object message) => EngineHost.Current.Log.Error(message?.ToString() ?? "Null");
 }

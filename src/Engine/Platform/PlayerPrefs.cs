@@ -5,19 +5,29 @@ public static class PlayerPrefs
 {
     private static IPrefsStore S => EngineHost.Current.Prefs;
 
+    /// <inheritdoc cref="IPrefsStore.GetInt"/>
     public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
 
+    /// <inheritdoc cref="IPrefsStore.SetInt"/>
     public static void SetInt(string key, int value) => S.SetInt(key, value);
 
+    /// <inheritdoc cref="IPrefsStore.GetString"/>
     public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
 
+    /// <inheritdoc cref="IPrefsStore.SetString"/>
     public static void SetString(string key, string value) => S.SetString(key, value);
 
+    /// <inheritdoc cref="IPrefsStore.HasKey"/>
     public static bool HasKey(string key) => S.HasKey(key);
 
+    /// <inheritdoc cref="IPrefsStore.DeleteKey"/>
     public static void DeleteKey(string key) => S.DeleteKey(key);
 
+    /// <inheritdoc cref="IPrefsStore.DeleteAll"/>
     public static void DeleteAll() => S.DeleteAll();
+
+    /// <summary>Why progress is not being saved, in the player's words, or null while it is.</summary>
+    public static string SaveProblem => S.SaveProblem;
 
     /// <summary>
     /// Writes everything to storage: at once before the first frame, else with the commit that ends the frame.

@@ -5,7 +5,59 @@ namespace Howlwood.Engine;
 /// <summary>What one line of a play script asks for.</summary>
 public enum ScriptVerb
 {
-    Wait, Frames, Click, Down, Up, Key, Hold, Release, Mouse, MouseDown, MouseUp, Wheel, Seed, Screenshot, Dump, Window, Quit,
+    /// <summary>"wait SECONDS": lets game time pass.</summary>
+    Wait,
+
+    /// <summary>"frames N": runs N frames.</summary>
+    Frames,
+
+    /// <summary>"click NAME": presses and releases the named control.</summary>
+    Click,
+
+    /// <summary>"down NAME": presses the named control and keeps it held.</summary>
+    Down,
+
+    /// <summary>"up NAME": releases the named control.</summary>
+    Up,
+
+    /// <summary>"key KEY SECONDS": holds a key for a while.</summary>
+    Key,
+
+    /// <summary>"hold KEY": holds a key until released.</summary>
+    Hold,
+
+    /// <summary>"release KEY": lets a held key go.</summary>
+    Release,
+
+    /// <summary>"mouse X Y": moves the pointer to a window pixel.</summary>
+    Mouse,
+
+    /// <summary>"mouse-down BUTTON": presses a pointer button.</summary>
+    MouseDown,
+
+    /// <summary>"mouse-up BUTTON": releases a pointer button.</summary>
+    MouseUp,
+
+    /// <summary>"wheel N": turns the wheel N steps.</summary>
+    Wheel,
+
+    /// <summary>"focus on|off": gives the window's focus back or takes it away, as another window would.</summary>
+    Focus,
+
+    /// <summary>"seed": reports the run's seed.</summary>
+    Seed,
+
+    /// <summary>"screenshot PATH": saves the next frame.</summary>
+    Screenshot,
+
+    /// <summary>"dump PATH": writes the game's state as JSON.</summary>
+    Dump,
+
+    /// <summary>"window WIDTH HEIGHT": resizes the window.</summary>
+    Window,
+
+    /// <summary>"quit": ends the run.</summary>
+    Quit,
 }
 
 /// <summary>
@@ -13,13 +65,22 @@ public enum ScriptVerb
 /// seconds, frames or wheel steps; <see cref="Point"/> the pointer's window pixel; <see cref="Button"/> the
 /// pointer button (0 left, 1 right, 2 middle).
 /// </summary>
+/// <param name="Line">The script line it came from.</param>
+/// <param name="Verb">What it asks for.</param>
+/// <param name="Argument">A control name, a path or a key name, as written.</param>
+/// <param name="Number">Seconds, frames or wheel steps.</param>
+/// <param name="Key">The key it holds or releases.</param>
+/// <param name="Point">The pointer's window pixel.</param>
+/// <param name="Button">The pointer button.</param>
 public sealed record ScriptCommand(
     int Line, ScriptVerb Verb, string Argument, float Number = 0, KeyCode Key = default, Vector2 Point = default, int Button = 0);
 
 /// <summary>A script line that cannot be understood: <see cref="Reason"/> without the line number.</summary>
 public sealed class ScriptLineException(int line, string reason) : FormatException($"script line {line}: {reason}")
 {
+    /// <summary>The script line, 1-based.</summary>
     public int Line { get; } = line;
+    /// <summary>What is wrong with it.</summary>
     public string Reason { get; } = reason;
 }
 
@@ -29,9 +90,11 @@ public sealed class ScriptLineException(int line, string reason) : FormatExcepti
 /// </summary>
 public static class Script
 {
+    /// <summary>The commands in one line each, for help texts and error messages.</summary>
     public const string Usage =
         "wait SECONDS | frames N | click NAME | down NAME | up NAME | key KEY SECONDS | hold KEY | release KEY | " +
-        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | seed | screenshot PATH | dump PATH | window WIDTH HEIGHT | quit";
+        "mouse X Y | mouse-down left|right | mouse-up left|right | wheel N | focus on|off | seed | screenshot PATH | dump PATH | " +
+        "window WIDTH HEIGHT | quit";
 
     /// <summary>The longest stretch one command may let pass: a day of game time.</summary>
     public const float MaxSeconds = 24 * 60 * 60;
@@ -41,7 +104,7 @@ public static class Script
         ["wait"] = ScriptVerb.Wait, ["frames"] = ScriptVerb.Frames, ["click"] = ScriptVerb.Click,
         ["down"] = ScriptVerb.Down, ["up"] = ScriptVerb.Up, ["key"] = ScriptVerb.Key, ["hold"] = ScriptVerb.Hold,
         ["release"] = ScriptVerb.Release, ["mouse"] = ScriptVerb.Mouse, ["mouse-down"] = ScriptVerb.MouseDown,
-        ["mouse-up"] = ScriptVerb.MouseUp, ["wheel"] = ScriptVerb.Wheel, ["seed"] = ScriptVerb.Seed,
+        ["mouse-up"] = ScriptVerb.MouseUp, ["wheel"] = ScriptVerb.Wheel, ["focus"] = ScriptVerb.Focus, ["seed"] = ScriptVerb.Seed,
         ["screenshot"] = ScriptVerb.Screenshot, ["dump"] = ScriptVerb.Dump, ["window"] = ScriptVerb.Window,
         ["quit"] = ScriptVerb.Quit,
     };
@@ -99,6 +162,11 @@ public static class Script
                 if (words.Length != 1 || !TryNumber(words[0], out float steps))
                     throw new ScriptLineException(number, $"\"wheel\" needs a number of steps, as in \"wheel -2\", not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest, steps);
+            case ScriptVerb.Focus:
+                // The window losing the keyboard to another one, and getting it back.
+                if (words.Length != 1 || words[0].ToLowerInvariant() is not ("on" or "off"))
+                    throw new ScriptLineException(number, $"\"focus\" needs on or off, not \"{rest}\"");
+                return new ScriptCommand(number, verb, words[0].ToLowerInvariant(), words[0].Equals("on", StringComparison.OrdinalIgnoreCase) ? 1 : 0);
             case ScriptVerb.Seed or ScriptVerb.Quit:
                 if (rest.Length > 0) throw new ScriptLineException(number, $"\"{word}\" takes nothing after it, not \"{rest}\"");
                 return new ScriptCommand(number, verb, rest);

@@ -3,7 +3,17 @@ using System.Reflection;
 namespace Howlwood.Engine;
 
 /// <summary>Where a play script stands after a call to <see cref="ScriptRunner.BeforeFrame"/>.</summary>
-public enum ScriptState { Running, Finished, Failed }
+public enum ScriptState
+{
+    /// <summary>Commands are left.</summary>
+    Running,
+
+    /// <summary>Every command was carried out, or the script quit.</summary>
+    Finished,
+
+    /// <summary>A command could not be carried out.</summary>
+    Failed,
+}
 
 /// <summary>
 /// Plays a script against a host, one frame at a time at a fixed 1/60 s. Commands that take no time (click,
@@ -14,6 +24,7 @@ public enum ScriptState { Running, Finished, Failed }
 /// </summary>
 public sealed class ScriptRunner : IFrameDriver
 {
+    /// <summary>The fixed frame time a script steps at.</summary>
     public const float FrameTime = 1f / 60f;
 
     private readonly IEnumerator<ScriptCommand> _file;
@@ -50,6 +61,7 @@ public sealed class ScriptRunner : IFrameDriver
 
     private bool IsLockstep => _input != null;
 
+    /// <summary>Where the script stands.</summary>
     public ScriptState State { get; private set; }
 
     /// <summary>Why the script stopped, naming its line; null unless it failed.</summary>
@@ -141,6 +153,9 @@ public sealed class ScriptRunner : IFrameDriver
                 return false;
             case ScriptVerb.Wheel:
                 input.InjectedWheel += command.Number;
+                return false;
+            case ScriptVerb.Focus:
+                host.Application.Focused = command.Number != 0;
                 return false;
             case ScriptVerb.Seed:
                 _output.WriteLine($"seed {host.Random.Seed}");

@@ -6,8 +6,8 @@ namespace Howlwood.Engine;
 
 /// <summary>
 /// Writes what a running game holds as JSON, so scripts and people can check a playthrough without a window:
-/// the scene, the time scale, every active object with its components' simple public fields, and the
-/// class-wide fields of the game's own classes.
+/// the scene, the time scale, the frame, the run's seed, every active object with its components' simple public
+/// fields, and the class-wide fields of the game's own classes.
 /// </summary>
 public static class StateDump
 {
@@ -34,6 +34,7 @@ public static class StateDump
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>Writes the state of <paramref name="host"/> to <paramref name="json"/>, the static fields of <paramref name="gameAssemblies"/> included.</summary>
     public static void Write(EngineHost host, Utf8JsonWriter json, IEnumerable<Assembly> gameAssemblies)
     {
         json.WriteStartObject();
@@ -41,7 +42,9 @@ public static class StateDump
         json.WriteNumber("timeScale", host.Time.TimeScale);
         json.WriteBoolean("timeFrozen", host.Time.IsFrozen);
         json.WriteNumber("modals", host.Ui.Modals.Count);
+        json.WriteString("topModal", host.Ui.Modals.Top?.GameObject.Name ?? "");
         json.WriteNumber("frame", host.Time.FrameCount);
+        json.WriteNumber("seed", host.Random.Seed);
         json.WriteStartArray("objects");
         foreach (var go in host.Objects)
             if (!go.IsDestroyed && go.ActiveInHierarchy) WriteObject(json, go);

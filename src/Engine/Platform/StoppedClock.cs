@@ -6,7 +6,9 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class StoppedClock(DateTime local) : TimeProvider
 {
+    /// <summary>UTC: the stopped time is given in local time already.</summary>
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
+    /// <summary>The stopped time.</summary>
     public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(local, DateTimeKind.Utc));
 }

@@ -3,10 +3,20 @@ namespace Howlwood.Engine;
 /// <summary>A viewpoint. The enabled camera with the highest depth on an active object draws the frame.</summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>Vertical field of view, in degrees.</summary>
     public float FieldOfView = 60f;
+    /// <summary>The nearest distance drawn.</summary>
     public float NearClip = 0.1f;
+    /// <summary>The furthest distance drawn.</summary>
     public float FarClip = 400f;
+    /// <summary>Which camera draws: the highest depth wins.</summary>
     public float Depth;
+
+    /// <summary>
+    /// Extra light on everything this camera draws, as a share of the scene's ambient light: a view from high above
+    /// sees mostly the tops of things against a dark floor, and a little fill lets what it follows read clearly.
+    /// </summary>
+    public float FillLight;
 
     /// <summary>The camera tagged "MainCamera", if active.</summary>
     public static Camera Main
@@ -40,6 +50,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The perspective projection for a view of width over height <paramref name="aspect"/>.</summary>
     public Matrix4x4 ProjectionMatrix(float aspect)
         => Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathX.Deg2Rad, aspect, NearClip, FarClip);
 

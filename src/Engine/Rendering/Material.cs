@@ -3,6 +3,7 @@ namespace Howlwood.Engine;
 /// <summary>How a surface is shaded: a base colour, lit or unlit, opaque or see-through.</summary>
 public sealed class Material
 {
+    /// <summary>A material called <paramref name="name"/> of <paramref name="color"/>, lit by the sun unless <paramref name="lit"/> is false.</summary>
     public Material(string name, Color color, bool lit = true)
     {
         Name = name;
@@ -10,6 +11,7 @@ public sealed class Material
         Lit = lit;
     }
 
+    /// <summary>The material's name, for logs and the renderer's cache.</summary>
     public string Name { get; set; }
 
     /// <summary>Multiplies the mesh's vertex colours (white vertices take this colour).</summary>

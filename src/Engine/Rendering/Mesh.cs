@@ -3,10 +3,13 @@ namespace Howlwood.Engine;
 /// <summary>An axis-aligned box, inclusive of its faces.</summary>
 public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
 {
+    /// <summary>The middle of the box.</summary>
     public Vector3 Center => (Min + Max) * 0.5f;
 
+    /// <summary>The box's extent along each axis.</summary>
     public Vector3 Size => Max - Min;
 
+    /// <summary>Whether <paramref name="point"/> lies in the box or on its faces.</summary>
     public bool Contains(Vector3 point)
         => point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z
         && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
@@ -52,8 +55,10 @@ public sealed class Mesh
         RecalculateBounds();
     }
 
+    /// <summary>The mesh's name, for logs and the renderer's cache.</summary>
     public string Name { get; set; }
 
+    /// <summary>Vertex positions in the mesh's own space.</summary>
     public Vector3[] Vertices { get; set; }
 
     /// <summary>Unit normals, one per vertex.</summary>
@@ -71,16 +76,21 @@ public sealed class Mesh
     /// <summary>The box around the vertices as of the last <see cref="RecalculateBounds"/>.</summary>
     public BoundingBox Bounds { get; private set; }
 
+    /// <summary>How many vertices the mesh has.</summary>
     public int VertexCount => Vertices.Length;
 
+    /// <summary>How many triangles the mesh has.</summary>
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Bumped by <see cref="MarkChanged"/>; the renderer re-uploads a mesh whose version moved.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Fits <see cref="Bounds"/> to the vertices again.</summary>
     public void RecalculateBounds() => Bounds = BoundingBox.FromPoints(Vertices);
 
+    /// <summary>Tells the renderer the mesh changed, so it uploads it again.</summary>
     public void MarkChanged() => Version++;
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 }

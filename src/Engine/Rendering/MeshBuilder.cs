@@ -17,8 +17,10 @@ public sealed class MeshBuilder
     private List<Color> _colors;
     private List<Vector2> _uvs;
 
+    /// <summary>How many vertices have been added.</summary>
     public int VertexCount => _vertices.Count;
 
+    /// <summary>How many triangles have been added.</summary>
     public int TriangleCount => _indices.Count / 3;
 
     /// <summary>Adds one vertex and returns its index.</summary>
@@ -115,6 +117,7 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>A mesh called <paramref name="name"/> of what has been added.</summary>
     public Mesh Build(string name)
         => new(name, _vertices.ToArray(), _normals.ToArray(), _indices.ToArray(), _colors?.ToArray(), _uvs?.ToArray());
 

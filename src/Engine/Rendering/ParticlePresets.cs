@@ -15,6 +15,7 @@ public static class ParticlePresets
         return p;
     }
 
+    /// <summary>Leaves drifting down over an area <paramref name="area"/> units across, on <paramref name="go"/>.</summary>
     public static ParticleSystem FallingLeaves(GameObject go, float area = 25)
     {
         var p = go.AddComponent<ParticleSystem>();
@@ -37,6 +38,7 @@ public static class ParticlePresets
         return p;
     }
 
+    /// <summary>A flickering fire on <paramref name="go"/>.</summary>
     public static ParticleSystem Fire(GameObject go)
     {
         var p = go.AddComponent<ParticleSystem>();
@@ -47,6 +49,7 @@ public static class ParticlePresets
         return p;
     }
 
+    /// <summary>Rising smoke on <paramref name="go"/>.</summary>
     public static ParticleSystem Smoke(GameObject go)
     {
         var p = go.AddComponent<ParticleSystem>();

@@ -1,7 +1,20 @@
 namespace Howlwood.Engine;
 
 /// <summary>Where new particles start, relative to the emitter.</summary>
-public enum EmitterShape { Point, Sphere, Box, Cone }
+public enum EmitterShape
+{
+    /// <summary>All from the emitter's position.</summary>
+    Point,
+
+    /// <summary>Anywhere in a sphere of radius <see cref="ParticleSystem.ShapeSize"/>.X.</summary>
+    Sphere,
+
+    /// <summary>Anywhere in a box of half extents <see cref="ParticleSystem.ShapeSize"/>.</summary>
+    Box,
+
+    /// <summary>From the emitter, spread in a cone round the up axis by <see cref="ParticleSystem.ShapeSize"/>.X degrees.</summary>
+    Cone,
+}
 
 /// <summary>
 /// Emits short-lived particles (rain, leaves, blood, fire, smoke, splashes) and moves them on scaled time.
@@ -11,13 +24,19 @@ public sealed class ParticleSystem : Behaviour
 {
     /// <summary>Particles emitted per second while playing.</summary>
     public float EmissionRate = 10;
+    /// <summary>Seconds a particle lives, before jitter.</summary>
     public float Lifetime = 1.5f;
     /// <summary>A random share of the lifetime a particle may lose, 0..1.</summary>
     public float LifetimeJitter = 0.3f;
+    /// <summary>Speed of a new particle, units per second.</summary>
     public float StartSpeed = 2;
+    /// <summary>Size at birth, in units.</summary>
     public float StartSize = 0.2f;
+    /// <summary>Size at death, in units.</summary>
     public float EndSize = 0.2f;
+    /// <summary>Colour at birth.</summary>
     public Color StartColor = Color.White;
+    /// <summary>Colour at death; colours blend over the life.</summary>
     public Color EndColor = new(1, 1, 1, 0);
     /// <summary>Multiplies world gravity (−9.81 on Y); negative values rise like smoke.</summary>
     public float GravityScale;
@@ -25,15 +44,19 @@ public sealed class ParticleSystem : Behaviour
     public float Drag;
     /// <summary>Sideways sway amplitude (falling leaves), units per second.</summary>
     public float Wobble;
+    /// <summary>Where new particles start.</summary>
     public EmitterShape Shape = EmitterShape.Point;
     /// <summary>Radius of a sphere, half extents of a box, or the cone's half angle in degrees in X.</summary>
     public Vector3 ShapeSize = Vector3.One;
     /// <summary>World-space particles stay where they were born when the emitter moves.</summary>
     public bool WorldSpace = true;
+    /// <summary>Whether the system emits for ever once playing.</summary>
     public bool Looping = true;
+    /// <summary>Whether the system starts playing when it wakes.</summary>
     public bool PlayOnAwake = true;
     /// <summary>For a non-looping system: how long it emits after Play.</summary>
     public float Duration = 1;
+    /// <summary>The most particles alive at once.</summary>
     public int MaxParticles = 500;
     /// <summary>Streaks stretched along their motion (rain) instead of round puffs.</summary>
     public bool Stretch;
@@ -42,6 +65,7 @@ public sealed class ParticleSystem : Behaviour
     private float[] _ages = [], _lifetimes = [], _phases = [];
     private float _emitDebt, _playedFor;
 
+    /// <summary>Whether the system is emitting.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>Live particles; the first <see cref="Count"/> entries of the arrays below are valid.</summary>
@@ -50,23 +74,28 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Positions in world space when <see cref="WorldSpace"/>, else relative to the emitter.</summary>
     public ReadOnlySpan<Vector3> Positions => _positions.AsSpan(0, Count);
 
+    /// <summary>Velocities of the live particles, as <see cref="Positions"/>.</summary>
     public ReadOnlySpan<Vector3> Velocities => _velocities.AsSpan(0, Count);
 
     /// <summary>Age over lifetime, 0 at birth and 1 at death, for each live particle.</summary>
     public float LifeFraction(int i) => _ages[i] / _lifetimes[i];
 
+    /// <summary>The colour of live particle <paramref name="i"/> at its age.</summary>
     public Color ColorAt(int i) => Color.Lerp(StartColor, EndColor, LifeFraction(i));
 
+    /// <summary>The size of live particle <paramref name="i"/> at its age.</summary>
     public float SizeAt(int i) => StartSize + (EndSize - StartSize) * LifeFraction(i);
 
     /// <summary>A particle's position in world space, whatever the simulation space.</summary>
     public Vector3 WorldPosition(int i) => WorldSpace ? _positions[i] : Transform.TransformPoint(_positions[i]);
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         if (PlayOnAwake) Play();
     }
 
+    /// <summary>Starts emitting from the beginning of the duration.</summary>
     public void Play()
     {
         IsPlaying = true;
@@ -86,6 +115,7 @@ public sealed class ParticleSystem : Behaviour
         for (int i = 0; i < count && Count < MaxParticles; i++) Spawn();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update() => Simulate(Time.DeltaTime);
 
     /// <summary>Advances the particles by <paramref name="dt"/> seconds and emits what is due.</summary>

@@ -1,6 +1,14 @@
 namespace Howlwood.Engine;
 
-public enum CanvasMode { ScreenSpace, WorldSpace }
+/// <summary>Where a canvas is laid out.</summary>
+public enum CanvasMode
+{
+    /// <summary>Over the screen, in 1280×720 units scaled to the window.</summary>
+    ScreenSpace,
+
+    /// <summary>At its transform in the world, facing the camera.</summary>
+    WorldSpace,
+}
 
 /// <summary>
 /// The root of a UI tree. A screen-space canvas is laid out in 1280×720 units and scaled to fit the window,
@@ -8,8 +16,10 @@ public enum CanvasMode { ScreenSpace, WorldSpace }
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    /// <summary>The size a screen-space canvas is laid out for: 1280 wide (<see cref="ReferenceWidth"/>) and 720 high (<see cref="ReferenceHeight"/>).</summary>
     public const float ReferenceWidth = 1280f, ReferenceHeight = 720f;
 
+    /// <summary>Whether the canvas is laid over the screen or hangs in the world.</summary>
     public CanvasMode Mode = CanvasMode.ScreenSpace;
 
     /// <summary>Canvases with a higher order draw on top and get the pointer first.</summary>

@@ -31,8 +31,10 @@ public static class Controls
         return $"control \"{name}\" is covered by the open \"{EngineHost.Current.Ui.Modals.Top?.GameObject.Name}\"";
     }
 
+    /// <summary>Clicks the active control called <paramref name="name"/>; false when there is none that can be pressed.</summary>
     public static bool Click(string name) => UiSystem.Click(Find(name));
 
+    /// <summary>Presses and holds the active control called <paramref name="name"/>; false when there is none that can be pressed.</summary>
     public static bool Down(string name) => UiSystem.Down(Find(name));
 
     /// <summary>Releases a held control, even if it has since been hidden.</summary>

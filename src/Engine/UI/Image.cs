@@ -1,8 +1,27 @@
 namespace Howlwood.Engine;
 
-public enum ImageType { Simple, Filled }
+/// <summary>How an image is drawn.</summary>
+public enum ImageType
+{
+    /// <summary>Whole.</summary>
+    Simple,
 
-public enum FillMethod { Horizontal, Vertical, Radial360 }
+    /// <summary>Only the share set by <see cref="Image.FillAmount"/>.</summary>
+    Filled,
+}
+
+/// <summary>How a filled image grows.</summary>
+public enum FillMethod
+{
+    /// <summary>From one side to the other.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom up (or the top down).</summary>
+    Vertical,
+
+    /// <summary>Round the centre, a full turn.</summary>
+    Radial360,
+}
 
 /// <summary>A sprite or a plain rounded box; filled images show only a share of themselves (bars, timers).</summary>
 public sealed class Image : Graphic
@@ -13,7 +32,9 @@ public sealed class Image : Graphic
     /// <summary>The sprite shown instead of <see cref="Sprite"/> when set (a switch's on and off looks).</summary>
     public Sprite OverrideSprite;
 
+    /// <summary>Whether the image is drawn whole or filled by a share.</summary>
     public ImageType Type;
+    /// <summary>How a filled image grows.</summary>
     public FillMethod FillMethod;
 
     /// <summary>Horizontal and vertical fills grow from the left and the bottom; radial ones clockwise from the top.</summary>
@@ -21,6 +42,7 @@ public sealed class Image : Graphic
 
     private float _fillAmount = 1f;
 
+    /// <summary>The share of a filled image that shows, 0..1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
@@ -35,7 +57,9 @@ public sealed class Image : Graphic
 
     /// <summary>Outline thickness in canvas units, 0 for none.</summary>
     public float Outline;
+    /// <summary>Colour of the outline.</summary>
     public Color OutlineColor = new(0, 0, 0, 0.35f);
 
+    /// <summary>The sprite drawn now: the override when set, else the sprite.</summary>
     public Sprite ActiveSprite => OverrideSprite ?? Sprite;
 }

@@ -7,11 +7,21 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class Modal : Behaviour
 {
+    private bool _interstitial;
+
     /// <summary>A full-screen advert: above every panel, and game time stands still while it shows.</summary>
-    public bool Interstitial;
+    public bool Interstitial
+    {
+        get => _interstitial;
+        set
+        {
+            _interstitial = value;
+            EngineHost.Current.Ui.Modals.Changed(this);
+        }
+    }
 
     /// <summary>
-    /// The control the back key (Escape, the gamepad's Back) presses while this modal is on top: its close or
+    /// The control the back key (Escape unless rebound, the gamepad's Back) presses while this modal is on top: its close or
     /// leave button. Without one, or while it cannot be pressed (an advert counting down), the back key does nothing.
     /// </summary>
     public Selectable BackControl;
@@ -19,9 +29,12 @@ public sealed class Modal : Behaviour
     /// <summary>Opening order; later modals of the same kind lie above earlier ones.</summary>
     internal long OpenedAt;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => EngineHost.Current.Ui.Modals.Open(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => EngineHost.Current.Ui.Modals.Close(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => EngineHost.Current.Ui.Modals.Close(this);
 }

@@ -20,7 +20,15 @@ public sealed class ModalStack(TimeState time)
         if (_open.Contains(modal)) return;
         modal.OpenedAt = ++_opened;
         _open.Add(modal);
+        Changed(modal);
+    }
+
+    /// <summary>An open modal became an advert or stopped being one: the top and the freeze follow.</summary>
+    internal void Changed(Modal modal)
+    {
+        if (!_open.Contains(modal)) return;
         if (modal.Interstitial) time.Freeze(modal);
+        else time.Unfreeze(modal);
         Top = FindTop();
     }
 

@@ -5,10 +5,15 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    /// <summary>The parent point (0..1, y down) the box's top-left corner hangs from.</summary>
     public Vector2 AnchorMin = new(0.5f, 0.5f);
+    /// <summary>The parent point (0..1, y down) the box's bottom-right corner hangs from.</summary>
     public Vector2 AnchorMax = new(0.5f, 0.5f);
+    /// <summary>The box's own point (0..1) that its position places.</summary>
     public Vector2 Pivot = new(0.5f, 0.5f);
+    /// <summary>Offset of the pivot from the anchors, in canvas units.</summary>
     public Vector2 AnchoredPosition;
+    /// <summary>The box's size beyond the span of its anchors, in canvas units.</summary>
     public Vector2 SizeDelta = new(100, 100);
 
     /// <summary>The box in canvas units, from the parent's box (or the canvas area for a root).</summary>

@@ -8,6 +8,7 @@ public sealed class Slider : Selectable
 {
     private float _min, _max = 1, _value;
 
+    /// <summary>Raised with the new value whenever the value changes, unless set without notice.</summary>
     public readonly UiEvent<float> OnValueChanged = new();
 
     /// <summary>Rounds every value to a whole number.</summary>
@@ -16,15 +17,19 @@ public sealed class Slider : Selectable
     /// <summary>Draw the round handle at the end of the fill (settings sliders); bars leave it off.</summary>
     public bool ShowHandle = true;
 
+    /// <summary>Colour of the filled part.</summary>
     public Color FillColor = new(0.95f, 0.72f, 0.25f);
+    /// <summary>Colour of the track.</summary>
     public Color BackgroundColor = new(0.1f, 0.12f, 0.1f, 0.75f);
 
+    /// <summary>The lowest value; the value is kept at or above it.</summary>
     public float MinValue
     {
         get => _min;
         set { _min = value; Set(_value, notify: true); }
     }
 
+    /// <summary>The highest value; the value is kept at or below it.</summary>
     public float MaxValue
     {
         get => _max;
@@ -45,6 +50,7 @@ public sealed class Slider : Selectable
         set => Value = _min + Math.Clamp(value, 0, 1) * (_max - _min);
     }
 
+    /// <summary>Sets the value without raising <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     private void Set(float value, bool notify)
@@ -57,10 +63,13 @@ public sealed class Slider : Selectable
         if (notify) OnValueChanged.Invoke(v);
     }
 
+    /// <inheritdoc/>
     protected internal override bool ReleasesOnExit => false;
 
+    /// <inheritdoc/>
     protected override void OnPress(Vector2 canvasPoint) => OnDrag(canvasPoint);
 
+    /// <inheritdoc/>
     protected override void OnDrag(Vector2 canvasPoint)
     {
         var r = ScreenRect;

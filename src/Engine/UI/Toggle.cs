@@ -5,11 +5,13 @@ public sealed class Toggle : Selectable
 {
     private bool _isOn;
 
+    /// <summary>Raised with the new state whenever it changes.</summary>
     public readonly UiEvent<bool> OnValueChanged = new();
 
     /// <summary>The mark shown while the toggle is on.</summary>
     public Graphic Checkmark;
 
+    /// <summary>Whether the toggle is on; setting it shows the checkmark and raises <see cref="OnValueChanged"/>.</summary>
     public bool IsOn
     {
         get => _isOn;
@@ -22,6 +24,7 @@ public sealed class Toggle : Selectable
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnRelease(bool inside)
     {
         if (inside) IsOn = !IsOn;

@@ -20,10 +20,13 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     public ModalStack Modals { get; } = new(host.Time);
 
     /// <summary>
-    /// The back key (Escape, or the gamepad's Back) went down this frame with nothing open to take it: the
-    /// scene's own back action may run. With a modal open the press went to that modal instead.
+    /// The back key (<see cref="BackKey"/>, or the gamepad's Back) went down this frame with nothing open to take
+    /// it: the scene's own back action may run. With a modal open the press went to that modal instead.
     /// </summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>The key that closes the top modal and otherwise does the scene's back action; the player may rebind it.</summary>
+    public KeyCode BackKey { get; set; } = KeyCode.Escape;
 
     /// <summary>True when the pointer is over a UI element this frame (the world should not take the click).</summary>
     public bool PointerOverUi { get; private set; }
@@ -31,6 +34,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     /// <summary>True when the pointer press of this frame went to the UI.</summary>
     public bool PointerCaptured => _pointerOwner != null;
 
+    /// <summary>The control the pointer is pressing now, if any.</summary>
+    public Selectable PointerOwner => _pointerOwner;
+
+    /// <summary>Routes the frame's pointer and keys to the controls, after input is read.</summary>
     public void AfterInput()
     {
         var input = host.Input;
@@ -93,7 +100,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     // A back press that no control took closes the top modal; only with none open does the scene get it.
     private void RouteBack(InputState input)
     {
-        bool back = (input.GetKeyDown(KeyCode.Escape) && !_keysTaken.Contains(KeyCode.Escape))
+        bool back = (input.GetKeyDown(BackKey) && !_keysTaken.Contains(BackKey))
             || (input.GetPadDown(GamepadButton.Back) && !_padsTaken.Contains(GamepadButton.Back));
         BackPressed = back && !Modals.TakeBack();
     }
@@ -123,6 +130,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         return true;
     }
 
+    /// <summary>Releases <paramref name="s"/> if it is pressed; false when it was not.</summary>
     public static bool Up(Selectable s)
     {
         if (s == null || !s.IsPressed) return false;
@@ -181,6 +189,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         foreach (var child in t.Children) Walk(child, into);
     }
 
+    /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
         _pointerOwner = null;

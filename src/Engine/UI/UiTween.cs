@@ -6,8 +6,11 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class UiTween : Behaviour
 {
+    /// <summary>The anchored position at the start.</summary>
     public Vector2 From;
+    /// <summary>The anchored position at the end.</summary>
     public Vector2 To;
+    /// <summary>Seconds of real time from one end to the other.</summary>
     public float Duration = 0.35f;
 
     /// <summary>The target; defaults to the RectTransform on this object.</summary>
@@ -16,13 +19,16 @@ public sealed class UiTween : Behaviour
     private float _t;
     private int _direction;
 
+    /// <summary>Whether the slide is moving.</summary>
     public bool IsPlaying => _direction != 0;
 
     /// <summary>0 at <see cref="From"/>, 1 at <see cref="To"/>.</summary>
     public float Progress => _t;
 
+    /// <summary>Slides towards <see cref="To"/>.</summary>
     public void PlayForward() => Play(+1);
 
+    /// <summary>Slides back towards <see cref="From"/>.</summary>
     public void PlayReverse() => Play(-1);
 
     private void Play(int direction)
@@ -31,8 +37,10 @@ public sealed class UiTween : Behaviour
         Apply();
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake() => Target ??= GetComponent<RectTransform>();
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (_direction == 0) return;

@@ -1,7 +1,7 @@
 namespace Howlwood.Game;
 
 /// <summary>
-/// What the back key (Escape, the gamepad's Back) does in a scene, at any time scale. An open panel, popup or
+/// What the back key (Escape unless the player rebound it, the gamepad's Back) does in a scene, at any time scale. An open panel, popup or
 /// advert takes the press first and closes; the scene's action runs only when nothing is open.
 /// </summary>
 public abstract class BackKeyHandler : Behaviour

@@ -158,6 +158,8 @@ public partial class UI_Controller : Behaviour
     public void ResetGAme()
     {
         PlayerPrefs.DeleteAll();
+        // The keys went with everything else; the controls follow the store, not what it held before.
+        KeyBindings.Read();
         Debug.Log("Delete");
         ResetGAmePanel_Off();
     }

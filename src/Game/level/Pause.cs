@@ -98,10 +98,19 @@ public class Pause : Behaviour
     public void PausePanel()
     {
         Click();
+        ShowPausePanel();
+        RequestInterstitial();
+    }
+
+    /// <summary>
+    /// The pause panel without the button's click and advert: for when the window loses focus, where the player
+    /// pressed nothing and should come back to the game, not to an advert.
+    /// </summary>
+    public void ShowPausePanel()
+    {
         // A hundredth of the speed, not a stop: the world keeps breathing behind the panel.
         Time.TimeScale = 0.01f;
         SceneObject.Show(pausePanel, true);
-        RequestInterstitial();
     }
 
     public void Resume()

@@ -3,7 +3,7 @@ namespace Howlwood.Game;
 /// <summary>
 /// The on-screen joystick: a drag area whose knob follows the pointer within <see cref="MovementRange"/> of its
 /// rest position. It publishes the knob's offset and the axes "Horizontal" and "Vertical" (offset / range).
-/// The keyboard and the left stick move the knob as a drag would, but only while the joystick can be pressed.
+/// The movement keys the player has bound and the left stick move the knob as a drag would, but only while the joystick can be pressed.
 /// </summary>
 public class Joystick : Behaviour
 {
@@ -106,14 +106,14 @@ public class Joystick : Behaviour
 
     private static Vector2 KeyDirection()
     {
-        float x = Axis(KeyCode.D, KeyCode.Right, KeyCode.A, KeyCode.Left, Input.GetAxis(GamepadAxis.LeftX));
-        float y = Axis(KeyCode.W, KeyCode.Up, KeyCode.S, KeyCode.Down, -Input.GetAxis(GamepadAxis.LeftY));
+        float x = Axis(PlayerAction.TurnRight, PlayerAction.TurnLeft, Input.GetAxis(GamepadAxis.LeftX));
+        float y = Axis(PlayerAction.MoveForward, PlayerAction.MoveBack, -Input.GetAxis(GamepadAxis.LeftY));
         return new Vector2(x, y);
     }
 
-    private static float Axis(KeyCode plus, KeyCode altPlus, KeyCode minus, KeyCode altMinus, float stick)
+    private static float Axis(PlayerAction plus, PlayerAction minus, float stick)
     {
-        float keys = (Input.GetKey(plus) || Input.GetKey(altPlus) ? 1 : 0) - (Input.GetKey(minus) || Input.GetKey(altMinus) ? 1 : 0);
+        float keys = (KeyBindings.IsHeld(plus) ? 1 : 0) - (KeyBindings.IsHeld(minus) ? 1 : 0);
         if (keys != 0) return keys;
         return MathF.Abs(stick) > 0.15f ? stick : 0;
     }

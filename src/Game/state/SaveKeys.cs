@@ -42,6 +42,15 @@ public static class SaveKeys
     /// <summary>The coin total kept by <see cref="Game.TotalEarnedCoins"/>.</summary>
     public const string TotalEarnedCoins = "TotalEarnedCoins";
 
+    /// <summary>How fast the mouse and the right stick turn the camera, in hundredths of the normal speed.</summary>
+    public const string MouseSensitivity = "MouseSensitivity";
+
+    /// <summary>1 when pushing the mouse or the stick forward tilts the view down.</summary>
+    public const string InvertMouseY = "InvertMouseY";
+
+    /// <summary>The key the player gave <paramref name="action"/>, as a key name ("W", "LeftShift", "Space").</summary>
+    public static string Binding(PlayerAction action) => "Bind_" + action;
+
     /// <summary>1 once wolf <paramref name="wolf"/> (2..4) has been bought.</summary>
     public static string BoughtWolf(int wolf) => "Player_" + wolf;
 

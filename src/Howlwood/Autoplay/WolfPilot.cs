@@ -23,7 +23,8 @@ internal sealed class WolfPilot(int level)
     private const float MinimumBreath = 10f;
     private const float BreathToStart = 20f;
     // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo. It and the jump
-    // attack open with progress; until then the wolf bites, a quick bite every BiteEvery seconds.
+    // attack open with progress; until then the wolf bites, facing the prey, a quick tap and a fresh one only
+    // once the last has landed (a bite's hit resolves 0.7 s after it, and a miss in between would cancel it).
     private const string Pounce = nameof(PlayerWeapon3rdPerson.IsJumpPickAttackDown);
     private const string Leap = nameof(PlayerWeapon3rdPerson.IsJumpAttackDown);
     private const string Bite = nameof(PlayerWeapon3rdPerson.IsIdleAttackDown);
@@ -148,7 +149,7 @@ internal sealed class WolfPilot(int level)
         bool aimed = MathF.Abs(angle) < 90f && MathF.Abs(MathF.Sin(angle * MathF.PI / 180f)) * distance < BodyHalfWidth;
         if (distance < AttackReach && aimed)
         {
-            Attack(now);
+            if (!Attack(now)) _steering.Face(wolf, at);
             return true;
         }
         foreach (var attack in (string[])[Pounce, Leap, Bite]) _hands.Release(attack);
@@ -163,14 +164,19 @@ internal sealed class WolfPilot(int level)
         return true;
     }
 
-    // A bite is a tap: held, the wolf stands while the prey runs out of the ray, and a miss spoils the bite
-    // still on its way; so it taps once and waits until that bite has had time to land.
-    private void Attack(float now)
+    // True when a jump attack was let fly; false while the wolf bites. A bite is a tap: held, it would keep the
+    // wolf standing while the prey runs out of the ray.
+    private bool Attack(float now)
     {
-        if (BotHands.CanPress(Pounce)) _hands.Hold(Pounce);
-        else if (BotHands.CanPress(Leap)) _hands.Hold(Leap);
-        else if (now - _bitAt >= BiteEvery && _hands.Hold(Bite)) _bitAt = now;
+        if (BotHands.CanPress(Pounce)) return _hands.Hold(Pounce);
+        if (BotHands.CanPress(Leap)) return _hands.Hold(Leap);
+        if (now - _bitAt >= BiteEvery)
+        {
+            _hands.Release(Bite);
+            if (_hands.Hold(Bite)) _bitAt = now;
+        }
         else if (now - _bitAt >= BiteTap) _hands.Release(Bite);
+        return false;
     }
 
     private void Go(Transform wolf, Vector3 goal, float now, object key)

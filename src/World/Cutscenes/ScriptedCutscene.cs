@@ -6,6 +6,9 @@ namespace Howlwood.World;
 /// Plays a <see cref="CutsceneScript"/>: its own camera takes the view at once, actors walk their paths,
 /// captions and sounds come on cue, and at the end <see cref="CutscenePlayer.onFinished"/> is called once.
 /// Skipping (Space, Enter or the "Skip" control) jumps to the end. Everything it shows lives in its container.
+/// After the end its camera glides back to the game's own view over <see cref="HandBackSeconds"/>, the time the
+/// level takes to put the container away, so the film hands over without a still frame or a cut. Level objects
+/// that would stand where its actors stand are hidden while it plays and come back with the level's view.
 /// </summary>
 public sealed class ScriptedCutscene : CutscenePlayer
 {
@@ -15,10 +18,20 @@ public sealed class ScriptedCutscene : CutscenePlayer
     public GameObject Overlay;
     public AudioSource Sound;
 
+    /// <summary>How long the camera takes to glide back to the game's view once the film is over.</summary>
+    public float HandBackSeconds = 3f;
+
+    /// <summary>Level objects standing where the film's actors stand: hidden from the start of the film until its container goes.</summary>
+    public GameObject[] HiddenWhilePlaying = [];
+
     private float _time;
     private int _nextCue;
     private bool _playing;
     private bool _finished;
+    private bool _handingBack;
+    private float _handBackTime;
+    private (Vector3 Position, Vector3 Look) _handBackFrom, _handBackTo;
+    private readonly List<GameObject> _hidden = new();
 
     public bool IsPlaying => _playing;
 
@@ -30,6 +43,13 @@ public sealed class ScriptedCutscene : CutscenePlayer
         _nextCue = 0;
         _playing = true;
         _finished = false;
+        _handingBack = false;
+        foreach (var standIn in HiddenWhilePlaying)
+            if (standIn != null && standIn.ActiveSelf)
+            {
+                standIn.SetActive(false);
+                _hidden.Add(standIn);
+            }
         if (View != null) View.GameObject.SetActive(true);
         if (Overlay != null) Overlay.SetActive(true);
         Show();
@@ -46,6 +66,7 @@ public sealed class ScriptedCutscene : CutscenePlayer
 
     protected override void Update()
     {
+        if (_handingBack) HandBack();
         if (!_playing) return;
         _time += Time.DeltaTime;
         Show();
@@ -88,13 +109,38 @@ public sealed class ScriptedCutscene : CutscenePlayer
         if (Overlay != null) Overlay.SetActive(false);
         if (_finished) return;
         _finished = true;
+        StartHandBack();
         onFinished?.Invoke();
     }
 
-    // The container going takes the camera and actors; the sound stops with it.
+    // From the film's last pose to wherever the game's own view stands (the wolf stands still while it waits).
+    private void StartHandBack()
+    {
+        var game = Camera.Main;
+        if (View == null || game == null) return;
+        _handBackFrom = Script.CameraAt(_time);
+        var eye = game.Transform.Position;
+        _handBackTo = (eye, eye + game.Transform.Forward * Vector3.Distance(_handBackFrom.Position, _handBackFrom.Look));
+        _handBackTime = 0f;
+        _handingBack = true;
+    }
+
+    private void HandBack()
+    {
+        _handBackTime += Time.DeltaTime;
+        float u = MathX.SmoothStep(MathX.InverseLerp(0f, HandBackSeconds, _handBackTime));
+        View.Transform.Position = Vector3.Lerp(_handBackFrom.Position, _handBackTo.Position, u);
+        View.Transform.LookAt(Vector3.Lerp(_handBackFrom.Look, _handBackTo.Look, u));
+        if (u >= 1f) _handingBack = false;
+    }
+
+    // The container going takes the camera and actors, and gives the level back what the film hid; the sound stops with it.
     protected override void OnDisable()
     {
         _playing = false;
+        _handingBack = false;
+        foreach (var standIn in _hidden) standIn.SetActive(true);
+        _hidden.Clear();
         if (Sound != null) Sound.Stop();
     }
 }

@@ -38,6 +38,7 @@ public static class AnimalFactory
         rigid.IsKinematic = true;
         rigid.Mass = 30f * look.BodyLength * look.BodyHeight * look.BodyWidth / 0.25f;
         var flight = go.AddComponent<AnimalFlight>();
+        go.AddComponent<StayInWorld>();
 
         var agent = go.AddComponent<NavMeshAgent>();
         agent.Radius = MathF.Max(0.4f, look.BodyWidth * 0.6f);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Howlwood.Engine.Tests;
@@ -17,13 +18,46 @@ internal sealed class PrefsFolder : IDisposable
 
     public List<string> Log { get; } = new();
 
-    public IPrefsStore Open() => SqlitePrefsStore.Open(PrefsPath, Log.Add);
+    private readonly List<string> _madeUnwritable = new();
+
+    public IPrefsStore Open(IReadOnlyList<PrefsRule> rules = null) => SqlitePrefsStore.Open(PrefsPath, Log.Add, rules);
 
     /// <summary>Opens the file, lets <paramref name="write"/> fill it, and closes it again.</summary>
     public void Fill(Action<IPrefsStore> write)
     {
         using var store = Open();
         write(store);
+    }
+
+    /// <summary>Writes rows straight into the file, past the table's checks, as a hand edit or a damaged disk might.</summary>
+    public void WriteRaw(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={PrefsPath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA ignore_check_constraints = ON; " + sql;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Every file in the folder, by name, with its bytes.</summary>
+    public Dictionary<string, byte[]> Files() =>
+        Directory.GetFiles(Root).ToDictionary(Path.GetFileName, File.ReadAllBytes);
+
+    /// <summary>
+    /// Makes a file or folder one that cannot be written: by its permissions, or, when those do not stop us
+    /// (tests may run as root), by the immutable attribute. Undone when the folder is disposed.
+    /// </summary>
+    public void MakeUnwritable(string path)
+    {
+        var mode = File.GetUnixFileMode(path);
+        File.SetUnixFileMode(path, mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+        if (CanWrite(path))
+        {
+            using var chattr = Process.Start("chattr", ["+i", path]);
+            chattr.WaitForExit();
+        }
+        _madeUnwritable.Add(path);
+        Assert.False(CanWrite(path), $"{path} could not be made read-only here");
     }
 
     /// <summary>The files the store renamed aside, without SQLite's companion files.</summary>
@@ -63,7 +97,30 @@ internal sealed class PrefsFolder : IDisposable
         return Path.Combine(notAFolder, "howlwood", "prefs.db");
     }
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    public void Dispose()
+    {
+        foreach (var path in _madeUnwritable)
+        {
+            using (var chattr = Process.Start("chattr", ["-i", path])) chattr.WaitForExit();
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.UserWrite);
+        }
+        Directory.Delete(Root, recursive: true);
+    }
+
+    private static bool CanWrite(string path)
+    {
+        if (Directory.Exists(path))
+            return CanCreateFileIn(path);
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static bool CanCreateFileIn(string folder)
     {

@@ -24,6 +24,11 @@ public class ScriptTests
     [InlineData("mouse-down up", 1)]
     [InlineData("wheel", 1)]
     [InlineData("seed 4", 1)]
+    [InlineData("window 800", 1)]
+    [InlineData("window 0 450", 1)]
+    [InlineData("window 800 wide", 1)]
+    [InlineData("focus", 1)]
+    [InlineData("focus away", 1)]
     public void BadLinesAreNamedBeforeAnythingRuns(string script, int line)
     {
         var e = Assert.Throws<ScriptLineException>(() => Script.Parse(script));
@@ -57,6 +62,30 @@ public class ScriptTests
         Assert.Equal(2 + 30 + 15 + 3, panel.Frames);
         Assert.Equal(15, panel.SpaceFrames);
         Assert.Equal(["down", "up"], panel.HoldEvents);
+    }
+
+    [Fact]
+    public void WindowResizesTheWindowAndTheCanvasFollowsDownToOnePixel()
+    {
+        using var world = new TestWorld(BuildPanel);
+
+        Play(world, "window 1 1\nframes 1");
+        Assert.Equal((1, 1), (Screen.Width, Screen.Height));
+        Assert.True(Canvas.ScaleFactor > 0);
+
+        Play(world, "window 800 450\nframes 1");
+        Assert.Equal((800, 450), (Screen.Width, Screen.Height));
+        Assert.Equal(0.625f, Canvas.ScaleFactor);
+    }
+
+    [Fact]
+    public void FocusOffTakesTheWindowsFocusAwayUntilFocusOn()
+    {
+        using var world = new TestWorld(BuildPanel);
+        Play(world, "focus off\nframes 2");
+        Assert.False(world.Host.Application.Focused);
+        Play(world, "FOCUS On");
+        Assert.True(world.Host.Application.Focused);
     }
 
     [Theory]
@@ -159,6 +188,7 @@ public class ScriptTests
 
             Assert.Equal("Test", root.GetProperty("scene").GetString());
             Assert.Equal(0.5, root.GetProperty("timeScale").GetDouble());
+            Assert.Equal(RandomSource.DefaultSeed, root.GetProperty("seed").GetInt32());
             var objects = root.GetProperty("objects").EnumerateArray().ToList();
             Assert.DoesNotContain(objects, o => o.GetProperty("name").GetString() == "Hidden");
             var label = objects.Single(o => o.GetProperty("path").GetString() == "Canvas/Resume/Label");

@@ -82,4 +82,66 @@ public class LionShooterTests
         Assert.True(shot.Destroyed);
         Assert.Equal(at, shot.Transform.Position);
     }
+
+    [Fact]
+    public void Of_two_animals_in_the_watch_the_lion_shoots_the_nearer()
+    {
+        using var s = LionScene.Build();
+        var far = CreatureKit.Animal("Zebra", "Respawn", new Vector3(3f, 0f, 15f));
+        CreatureKit.MoveTo(s.Animal, new Vector3(-2f, 0f, 10f));
+        s.Run(3.5f);
+        Assert.Equal(3, s.Shots.Count);
+        Assert.All(s.Shots, shot => Assert.Same(s.Animal.GameObject, shot.Shot.Target));
+
+        // The nearer one walks out; the other is next.
+        CreatureKit.MoveTo(s.Animal, LionScene.Outside);
+        s.Run(1.1f);
+        Assert.Same(far.GameObject, s.Shots[^1].Shot.Target);
+    }
+
+    [Theory]
+    [InlineData(40f, false)]
+    [InlineData(26f, true)]
+    public void A_lion_never_fires_at_an_animal_beyond_its_shots_reach_even_inside_its_watch(float ahead, bool fires)
+    {
+        LionController lion = null;
+        PreyAi deer = null;
+        using var world = TestScene.Showing(() =>
+        {
+            lion = LionBuilder.Build(Vector3.Zero, new Vector3(0, 0, 30), new Vector3(20, 6, 60));
+            deer = CreatureKit.Animal("Deer", "Respawn", new Vector3(0, 0, ahead));
+        });
+        world.RunFor(3f);
+        Assert.Equal(fires, EngineObject.FindObjectsOfType<PlayerBullet>().Length > 0);
+        Assert.Equal(fires, lion.NearestInReach() == deer.GameObject);
+    }
+
+    [Fact]
+    public void In_the_jungle_only_the_lion_in_reach_fires_and_each_shot_sounds_once()
+    {
+        using var w = JungleLevel.Play(10);
+        w.Click("MyObjective_Off");
+        var device = (SilentAudioDevice)w.Host.GetSystem<AudioSystem>().Device;
+        // A deer stands still in front of one lion, far from the other three.
+        var watch = EngineObject.FindObjectsOfType<TriangleTest>()[0];
+        var deer = w.Animals.First(a => a.CompareTag("Respawn"));
+        deer.Enabled = false;
+        var seen = new HashSet<PlayerBullet>();
+        for (int frame = 0; frame < 60 * 6; frame++)
+        {
+            deer.Transform.Position = JungleTerrain.Ground(watch.Transform.Position.X, watch.Transform.Position.Z);
+            w.Step();
+            foreach (var shot in EngineObject.FindObjectsOfType<PlayerBullet>())
+            {
+                if (!seen.Add(shot)) continue;
+                Assert.NotNull(shot.Target);
+                float distance = Vector3.Distance(shot.Transform.Position, shot.Target.Transform.Position);
+                Assert.True(distance <= PlayerBullet.Reach, $"a shot at an animal {distance} away");
+            }
+        }
+        // One lion, once a second: the others cannot reach it.
+        Assert.InRange(seen.Count, 4, 6);
+        Assert.All(seen, shot => Assert.Same(deer.GameObject, shot.Target));
+        Assert.Equal(seen.Count, device.Started.Count(v => v.Clip.Name == "Fire"));
+    }
 }

@@ -48,6 +48,8 @@ public class MenuKeyboardTests
         w.RunFor(0.5f);
         var music = GameObject.Find("MusicSlider").GetComponent<Slider>();
         float before = music.Value;
+        Assert.Equal("ShowSoundPage", Focus.GameObject.Name);
+        w.Press(KeyCode.Down);
         Assert.Equal("SoundBtnClick", Focus.GameObject.Name);
         w.Press(KeyCode.Down);
         w.Press(KeyCode.Right);

@@ -127,4 +127,22 @@ public class WolfShopTests
     private static Material PreviewCoat(UI_Controller ui) =>
         Assert.Single(ui.playerMaterialObj.GetComponentsInChildren<MeshRenderer>()
             .Select(part => part.Material).Where(m => ui.newMaterials.Contains(m)).Distinct());
+
+    [Fact]
+    public void The_preview_shows_the_wolf_three_quarters_from_the_front_and_never_its_back()
+    {
+        using var w = OpenShop();
+        var eye = GameObject.Find("ShopStage/ShopCamera").Transform;
+        var preview = GameObject.Find("ShopStage/Preview").Transform;
+        float nearest = 180f, furthest = 0f;
+        for (int frame = 0; frame < 60 * 20; frame++)
+        {
+            w.Step();
+            var towardsEye = MathX.Flat(eye.Position - preview.Position);
+            float angle = MathF.Acos(Vector3.Dot(Vector3.Normalize(MathX.Flat(preview.Forward)), Vector3.Normalize(towardsEye))) * MathX.Rad2Deg;
+            (nearest, furthest) = (MathF.Min(nearest, angle), MathF.Max(furthest, angle));
+        }
+        Assert.InRange(nearest, 12f, 24f);
+        Assert.InRange(furthest, 36f, 48f);
+    }
 }

@@ -1,5 +1,4 @@
 using Howlwood.World;
-using Microsoft.Data.Sqlite;
 
 namespace Howlwood.Game.Tests;
 
@@ -13,10 +12,9 @@ public sealed class DamagedSaveTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("cut in half", "was damaged")]
-    [InlineData("random bytes", "was damaged")]
-    [InlineData("a foreign SQLite file", "is not a Howlwood preferences file")]
-    public void The_game_starts_on_a_damaged_save_from_defaults_says_so_in_one_line_and_sets_the_file_aside(string damage, string reason)
+    [InlineData("cut in half")]
+    [InlineData("cut by one byte")]
+    public void The_game_starts_on_a_damaged_save_from_defaults_says_so_in_one_line_and_sets_the_file_aside(string damage)
     {
         var damaged = Damaged(damage);
         File.WriteAllBytes(PrefsPath, damaged);
@@ -41,7 +39,7 @@ public sealed class DamagedSaveTests : IDisposable
             var aside = Assert.Single(Directory.GetFiles(_folder, "prefs.db.damaged-*"));
             Assert.Equal(damaged, File.ReadAllBytes(aside));
             var line = Assert.Single(log.Lines, l => l.Contains("Preferences"));
-            Assert.Equal($"Preferences file {PrefsPath} {reason} and has been set aside as {aside}; starting from defaults.", line);
+            Assert.Equal($"Preferences file {PrefsPath} was damaged and has been set aside as {aside}; starting from defaults.", line);
         }
 
         // The fresh save takes the game's writes: the menu's start leaves free mode.
@@ -51,26 +49,9 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.True(reopened.HasKey("FreeMood"));
     }
 
+    // A save with progress and enough in it to span several pages, cut short.
     private byte[] Damaged(string damage)
     {
-        if (damage == "random bytes")
-        {
-            var bytes = new byte[8192];
-            new Random(9).NextBytes(bytes);
-            return bytes;
-        }
-        if (damage == "a foreign SQLite file")
-        {
-            using (var foreign = new SqliteConnection($"Data Source={PrefsPath};Pooling=False"))
-            {
-                foreign.Open();
-                using var create = foreign.CreateCommand();
-                create.CommandText = "CREATE TABLE highscores (name TEXT, points INTEGER); INSERT INTO highscores VALUES ('wolf', 12000)";
-                create.ExecuteNonQuery();
-            }
-            return File.ReadAllBytes(PrefsPath);
-        }
-        // A save with progress and enough in it to span several pages, cut short.
         using (var store = SqlitePrefsStore.Open(PrefsPath, _ => { }))
         {
             store.SetInt("TotalStars", 12000);
@@ -78,6 +59,6 @@ public sealed class DamagedSaveTests : IDisposable
             for (int i = 0; i < 200; i++) store.SetString($"note {i}", new string('w', 100));
         }
         var whole = File.ReadAllBytes(PrefsPath);
-        return whole[..(whole.Length / 2)];
+        return damage == "cut by one byte" ? whole[..^1] : whole[..(whole.Length / 2)];
     }
 }

@@ -7,7 +7,7 @@ internal sealed class JungleLevel : IDisposable
 {
     private readonly GameWorld _world;
 
-    private JungleLevel(int seed) => _world = new GameWorld(seed: seed);
+    private JungleLevel(IPrefsStore prefs, int seed) => _world = new GameWorld(prefs, seed);
 
     public EngineHost Host => _world.Host;
     public LevelManager Manager { get; private set; }
@@ -15,13 +15,16 @@ internal sealed class JungleLevel : IDisposable
     public Pause Pause { get; private set; }
     public GameObject Wolf => Manager.player_;
 
-    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, int seed = RandomSource.DefaultSeed)
+    /// <param name="prefs">The store the run starts from (what an earlier run saved); an empty one if null.</param>
+    public static JungleLevel Play(int level, bool freeMode = false, int selectedWolf = 0, int seed = RandomSource.DefaultSeed,
+        IPrefsStore prefs = null, int unlocked = 10, int? stars = null)
     {
         LevelController.SelectedLevel = level;
         SoundController.instance_ = null;
         GoogleAllAds.Instance = null;
-        var w = new JungleLevel(seed);
-        w.Host.Prefs.SetInt("TotalLevelsUnlock", 10);
+        var w = new JungleLevel(prefs, seed);
+        w.Host.Prefs.SetInt("TotalLevelsUnlock", unlocked);
+        if (stars is { } balance) w.Host.Prefs.SetInt("TotalStars", balance);
         w.Host.Prefs.SetInt("FreeMood", freeMode ? 1 : 0);
         w.Host.Prefs.SetInt("SelectedDragon", selectedWolf);
         w.Host.Scenes.LoadNow(freeMode ? GamePlayScene.FreeModeName : GamePlayScene.Name);
@@ -46,6 +49,9 @@ internal sealed class JungleLevel : IDisposable
     public void Hold(KeyCode key) => _world.Hold(key);
 
     public void Release(KeyCode key) => _world.Release(key);
+
+    /// <summary>How many log lines read exactly <paramref name="line"/>.</summary>
+    public int Logged(string line) => _world.Logged(line);
 
     public void Dispose()
     {

@@ -36,6 +36,34 @@ public class WaterBodyTests
         Assert.Equal(3f, FishController.startSpeed);
     }
 
+    // The deep middle of the lake, its sloping shore, and the river's deepest bed.
+    [Theory]
+    [InlineData(-55f, 40f)]
+    [InlineData(-55f, 54f)]
+    [InlineData(32.9f, -40f)]
+    public void Drinking_and_the_film_it_starts_keep_the_wolf_wading_with_its_body_above_the_water(float x, float z)
+    {
+        using var w = JungleLevel.Play(1);
+        w.Click("MyObjective_Off");
+        Stand(w, x, z);
+        Assert.True(PlayerTriggerHandler.waterWalk);
+        Assert.True(Engine.Controls.Down("IsThirstBtnDown"));
+
+        // Drinking from half to 95 takes 150 frames; the film then plays while the wolf stands in the water.
+        float lowest = float.PositiveInfinity, start = w.Wolf.Transform.Position.Y;
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            w.Step();
+            lowest = MathF.Min(lowest, w.Wolf.Transform.Position.Y);
+        }
+        Assert.Equal(1, PlayerPrefs.GetInt("Water_For_Lvl_1", 0));
+        float ground = JungleTerrain.HeightAt(x, z);
+        Assert.True(lowest >= MathF.Max(ground, JungleTerrain.WaterLevel - WolfFooting.WadeDepth) - 0.05f, $"sank to {lowest} over ground {ground}");
+        Assert.True(start - lowest < 0.05f, $"sank from {start} to {lowest}");
+        var flat = new Vector2(w.Wolf.Transform.Position.X, w.Wolf.Transform.Position.Z);
+        Assert.True(Vector2.Distance(flat, new Vector2(x, z)) < 0.1f, $"slid to {flat}");
+    }
+
     [Fact]
     public void The_lake_and_the_river_are_one_object_each()
     {

@@ -55,10 +55,26 @@ public static class JunglePlanting
             float size = 0.5f + random.NextSingle() * random.NextSingle() * 2.6f;
             var scale = new Vector3(size * (1f + random.NextSingle() * 0.5f), size * 0.75f, size);
             var position = JungleTerrain.Ground(spot) - new Vector3(0, 0.1f * size, 0);
-            batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(random.NextSingle() * MathF.Tau) * Matrix4x4.CreateTranslation(position),
-                Shade(random, 0.2f));
-            if (size > 1.1f) Trunk(obstacles, position, size * 0.5f, size);
+            float yaw = random.NextSingle() * MathF.Tau;
+            batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position), Shade(random, 0.2f));
+            if (size > 1.1f) RockBody(obstacles, batch.Mesh, position, yaw, scale);
         }
+    }
+
+    /// <summary>
+    /// A rock's solid: a box round its drawn shape, turned and sized with it and a little inside its corners, so the
+    /// wolf bumps into the rock it sees and no view ends inside the stone; and a footprint the animals go round.
+    /// </summary>
+    internal static void RockBody(Transform obstacles, Mesh mesh, Vector3 position, float yaw, Vector3 scale)
+    {
+        var go = new GameObject("Rock", obstacles);
+        go.Transform.Position = position;
+        go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw);
+        go.Transform.LocalScale = scale;
+        var box = go.AddComponent<BoxCollider>();
+        (box.Center, box.Size) = (mesh.Bounds.Center, mesh.Bounds.Size * 0.85f);
+        var footprint = go.AddComponent<NavObstacle>();
+        (footprint.Shape, footprint.Center, footprint.Size) = (NavObstacleShape.Box, mesh.Bounds.Center, mesh.Bounds.Size * 0.85f + new Vector3(0.3f));
     }
 
     private static bool MayGrow(Vector2 p, float clearOfPaths, float clearOfGrounds, IReadOnlyList<Vector2> grounds, float dryMargin = 0.5f)
@@ -82,19 +98,21 @@ public static class JunglePlanting
         go.AddComponent<NavObstacle>().Radius = radius + 0.15f;
     }
 
-    private static InstanceBatch Batch(Transform parent, string name, Mesh mesh, float radius)
+    internal static InstanceBatch Batch(Transform parent, string name, Mesh mesh, float radius)
     {
         var batch = new GameObject(name, parent).AddComponent<InstanceBatch>();
         batch.Mesh = mesh;
         batch.Material = new Material(name, Color.White);
         batch.Radius = radius;
+        // Nothing planted may hide the wolf: what stands in the view's way turns see-through.
+        batch.FadesInTheWay = true;
         return batch;
     }
 
     private static Vector2 RandomSpot(Random random)
         => new((random.NextSingle() - 0.5f) * (JungleTerrain.Size - 6f), (random.NextSingle() - 0.5f) * (JungleTerrain.Size - 6f));
 
-    private static Color Shade(Random random, float spread)
+    internal static Color Shade(Random random, float spread)
     {
         float k = 1f - spread * random.NextSingle();
         return new Color(k * (0.95f + 0.05f * random.NextSingle()), k, k * (0.92f + 0.08f * random.NextSingle()));

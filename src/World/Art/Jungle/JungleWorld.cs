@@ -4,7 +4,7 @@ namespace Howlwood.World;
 
 /// <summary>
 /// Builds the jungle the levels share: the ground (layer 8) with its height field collider, the plants and
-/// rocks, the lake and the river, each one trigger object named "Merrowin Water", the den, and the navigation grid baked
+/// rocks, the walls and boulders that close it, the lake and the river, each one trigger object named "Merrowin Water", the den, and the navigation grid baked
 /// over all of it. The water volumes and other wide triggers sit on the layer rays pass through.
 /// </summary>
 public static class JungleWorld
@@ -28,6 +28,7 @@ public static class JungleWorld
         terrain.AddComponent<TerrainCollider>().HeightField = field;
         JungleGround.Build(terrain.Transform, field);
         JunglePlanting.Build(root, grounds);
+        JungleBounds.Build(root, field);
         Den(root, den, denYaw);
         var lake = Water(root);
         NavMesh.Bake(field, new NavBakeSettings
@@ -57,9 +58,10 @@ public static class JungleWorld
         r.Mesh = HomeDen.Build();
         r.Material = new Material("Den", Color.White);
         r.CastShadow = true;
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(6.5f, 4f, 4.5f);
-        box.Center = new Vector3(0, 2f, -1f);
+        // The boulder pile and the fallen trunk over its mouth, one body.
+        var body = go.AddComponent<CompoundCollider>();
+        body.AddBox(new Vector3(0, 2f, -1f), new Vector3(6.5f, 4f, 4.5f));
+        body.AddCapsule(new Vector3(0.1f, 2.75f, 1.05f), 0.34f, 8.1f, CapsuleDirection.X);
         var footprint = go.AddComponent<NavObstacle>();
         footprint.Shape = NavObstacleShape.Box;
         footprint.Size = new Vector3(6.5f, 1f, 4.5f);
@@ -76,12 +78,12 @@ public static class JungleWorld
         lake.AddBox(new Vector3(0, -0.9f, 0), new Vector3(JungleTerrain.LakeRadius * 1.7f, 3f, JungleTerrain.LakeRadius * 1.7f));
         var marker = lake.GameObject.AddComponent<MinimapMarker>();
         marker.IsActive = true;
-        var river = WaterBody(parent, Vector3.Zero);
+        var river = WaterBody(parent, new Vector3(JungleTerrain.RiverX(0), 0, 0));
         const float segment = 14f, overlap = 2f;
-        for (float z = -JungleTerrain.Half + 8f; z < JungleTerrain.Half - 8f; z += segment)
+        for (float z = -JungleBounds.Edge; z < JungleBounds.Edge; z += segment)
         {
             float x0 = JungleTerrain.RiverX(z), x1 = JungleTerrain.RiverX(z + segment);
-            river.AddBox(new Vector3((x0 + x1) / 2, -0.9f, z + segment / 2), new Vector3(11f + MathF.Abs(x1 - x0), 3f, segment + overlap));
+            river.AddBox(new Vector3((x0 + x1) / 2 - JungleTerrain.RiverX(0), -0.9f, z + segment / 2), new Vector3(11f + MathF.Abs(x1 - x0), 3f, segment + overlap));
         }
         return lake.GameObject;
     }

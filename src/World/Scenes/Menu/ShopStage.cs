@@ -1,13 +1,16 @@
 namespace Howlwood.World;
 
 /// <summary>
-/// The shop's preview: the wolf turning on a low rock in a dark clearing, seen by a camera of its own that
-/// outranks the menu's. It stands far from the menu's valley so nothing of the backdrop shows behind it.
+/// The shop's preview: the wolf on a low rock in a dark clearing, turned three-quarters towards a camera of its own
+/// that outranks the menu's, and swaying a little either side of that. It stands far from the menu's valley so nothing of the backdrop shows behind it.
 /// </summary>
 internal static class ShopStage
 {
     private static readonly Vector3 Spot = new(0, 0, -400);
     private static readonly Color Ground = Color.Rgb(30, 52, 34);
+
+    /// <summary>The wolf's turn from facing the camera, in degrees.</summary>
+    public const float ThreeQuarter = -30f;
 
     /// <summary>The hidden stage and the model whose material the shop changes; <paramref name="coats"/> are the shop's four.</summary>
     public static (GameObject Stage, GameObject Model) Build(Material[] coats)
@@ -24,9 +27,10 @@ internal static class ShopStage
         Part(stage.Transform, "Clearing", MeshFactory.Plane(80, 80), Ground, new Vector3(0, -0.25f, 0));
         Part(stage.Transform, "Rock", MeshFactory.Cylinder(1.5f, 0.25f, 14), Rock.Stone, new Vector3(0, -0.25f, 0));
 
-        var pivot = new GameObject("Turntable", stage.Transform);
-        pivot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.9f);
-        pivot.AddComponent<Turntable>();
+        var pivot = new GameObject("Preview", stage.Transform);
+        // Facing the camera, turned 30° to show its flank: face, chest and side at once.
+        pivot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ThreeQuarter * MathX.Deg2Rad);
+        pivot.AddComponent<PreviewSway>();
         var build = pivot.AddComponent<ShopBuild>();
         build.Coats = coats;
         build.Lean = WolfModel.Build(pivot.Transform, WolfCoat.Of(0), coats[0]);

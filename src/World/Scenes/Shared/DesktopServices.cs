@@ -2,7 +2,10 @@ using Howlwood.Game;
 
 namespace Howlwood.World;
 
-/// <summary>The window's own helpers that serve every scene: full screen on F5 and, when asked for, the frame-rate label.</summary>
+/// <summary>
+/// The helpers that serve every scene: full screen on F5, the banner that says when progress cannot be saved
+/// and, when asked for, the frame-rate label.
+/// </summary>
 public static class DesktopServices
 {
     public const string Name = "DesktopServices";
@@ -14,6 +17,7 @@ public static class DesktopServices
         go.AddComponent<FullScreenOption>();
         if (showFramesPerSecond) go.AddComponent<FramesPerSecond>();
         EngineObject.DontDestroyOnLoad(go);
+        SaveNoticeCanvas.Build();
         return go;
     }
 }

@@ -5,7 +5,7 @@ namespace Howlwood.World;
 /// <summary>
 /// Builds the gameplay camera: three views of the wolf, the HUD button that steps through them, the rain and
 /// falling leaves that ride along with the view, the shake the views borrow whenever the wolf is hurt, and the
-/// fade that lets the view see through a friend wolf standing in its way.
+/// fades that let the view see through a friend wolf or the foliage standing in its way.
 /// </summary>
 public static class CameraRigBuilder
 {
@@ -15,7 +15,8 @@ public static class CameraRigBuilder
     private static readonly ViewLook[] Looks =
     [
         new("ChaseView", Distance: 6.5f, Height: 2.8f, LookHeight: 1.3f),
-        new("HighView", Distance: 9f, Height: 11f, LookHeight: 0.5f),
+        // High enough to see round the wolf, low enough to see its flank, with a fill light on the shaded floor.
+        new("HighView", Distance: 7.5f, Height: 7.5f, LookHeight: 0.7f, FillLight: 0.45f),
         new("CloseView", Distance: 3.2f, Height: 1.5f, LookHeight: 1.1f),
     ];
 
@@ -26,7 +27,8 @@ public static class CameraRigBuilder
         var shake = BuildShake();
         var onHit = shake.GameObject.AddComponent<ShakeOnHit>();
         (onHit.Wolf, onHit.Shake) = (wolf, shake);
-        var views = Looks.Select(look => BuildView(look, wolf, shake)).ToArray();
+        var orbit = new GameObject("OrbitInput").AddComponent<OrbitInput>();
+        var views = Looks.Select(look => BuildView(look, wolf, shake, orbit)).ToArray();
         var viewObjects = views.Select(v => v.GameObject).ToArray();
         for (int i = 1; i < viewObjects.Length; i++) viewObjects[i].SetActive(false);
 
@@ -40,6 +42,8 @@ public static class CameraRigBuilder
         switcher.GameObject.AddComponent<RainClouds>().Rain = rain.GameObject;
         var fade = switcher.GameObject.AddComponent<FriendFade>();
         (fade.Wolf, fade.LookHeight) = (wolf, Looks[0].LookHeight);
+        var foliage = switcher.GameObject.AddComponent<FoliageFade>();
+        (foliage.Wolf, foliage.LookHeight, foliage.Views) = (wolf, Looks[0].LookHeight, views);
 
         return new CameraRig
         {
@@ -52,12 +56,15 @@ public static class CameraRigBuilder
         };
     }
 
-    private static Camera BuildView(ViewLook look, Transform wolf, CameraShakePulse shake)
+    private static Camera BuildView(ViewLook look, Transform wolf, CameraShakePulse shake, OrbitInput orbit)
     {
         var go = new GameObject(look.Name) { Tag = "MainCamera" };
         var view = go.AddComponent<WolfView>();
         (view.Target, view.Distance, view.Height, view.LookHeight, view.Shake) = (wolf, look.Distance, look.Height, look.LookHeight, shake);
-        return go.AddComponent<Camera>();
+        view.Orbit = orbit;
+        var camera = go.AddComponent<Camera>();
+        camera.FillLight = look.FillLight;
+        return camera;
     }
 
     // The shake sits still at the origin, so its displacement is the wobble itself; a view adds that in.
@@ -89,6 +96,7 @@ public static class CameraRigBuilder
         var entry = new HudButton($"{nameof(CameraChange_OnClick.ChangeCamera)} 1", "", () => switcher.ChangeCamera(1),
             KeyCode.V, GamepadButton.RightStick);
         var button = HudTheme.Button(hud, entry, ButtonSize);
+        BoundKey.Attach(button, PlayerAction.View);
         // In the top row beside the pause button, clear of the minimap and of the action buttons.
         button.GetComponent<RectTransform>().Place(new Vector2(1, 0), ButtonSize, ButtonOffset);
         button.TargetGraphic.CornerRadius = ButtonSize.X / 2;
@@ -99,5 +107,5 @@ public static class CameraRigBuilder
         return button;
     }
 
-    private readonly record struct ViewLook(string Name, float Distance, float Height, float LookHeight);
+    private readonly record struct ViewLook(string Name, float Distance, float Height, float LookHeight, float FillLight = 0f);
 }

@@ -5,7 +5,8 @@ namespace Howlwood.World;
 /// <summary>
 /// Builds the gameplay scene's HUD and panels on their own canvas and binds every button to the <see cref="Pause"/>
 /// it carries: the vitals bars, counters, tracker and pause button, the objective, pause, game-over,
-/// level-complete and rate panels, the quality buttons, the hurt flash and the locked-button message.
+/// level-complete and rate panels, the quality buttons, the hurt flash and the locked-button message, and the pause
+/// that the window's losing focus opens.
 /// </summary>
 public static class GamePlayHud
 {
@@ -23,6 +24,8 @@ public static class GamePlayHud
         var status = HudTheme.Layer("Status", root.Transform);
         var controls = HudTheme.Layer("PlayerControlls", root.Transform);
         var readouts = HudStatus.Build(status, pause);
+        var focus = root.AddComponent<PauseOnFocusLoss>();
+        (focus.Pause, focus.PauseButton) = (pause, readouts.PauseButton);
         var cinema = root.AddComponent<CinemaHud>();
         cinema.Controls = controls.GameObject;
         cinema.Status = status.GameObject;
@@ -86,7 +89,8 @@ public static class GamePlayHud
         var touch = overlay.AddComponent<Button>();
         touch.TargetGraphic = padlock;
         // The action's own key, while locked, tells the player why nothing happens.
-        touch.Key = button.Key;
+        if (button.GetComponent<BoundKey>() is { } bound) BoundKey.Attach(touch, bound.Action, withPad: false);
+        else touch.Key = button.Key;
         touch.ShowKeyHint = false;
         touch.OnClick.AddListener(() => hud.Pause.LockedFireBtns(index));
         // The unlock removes the first child, so the overlay goes first; the others keep their order.

@@ -4,7 +4,8 @@ namespace Howlwood.World;
 
 /// <summary>What the always-visible layer of the HUD holds for the scene's components.</summary>
 internal readonly record struct HudStatusParts(
-    Slider Health, Slider Stamina, Slider Thirst, Text ThirstText, LevelProgressCounters Counters, RectTransform MinimapArea);
+    Slider Health, Slider Stamina, Slider Thirst, Text ThirstText, LevelProgressCounters Counters, RectTransform MinimapArea,
+    Button PauseButton);
 
 /// <summary>
 /// The HUD a player reads while playing: the vitals card (health, stamina and thirst bars) at the top left with
@@ -50,8 +51,8 @@ internal static class HudStatus
         var minimap = HudTheme.Layer("MinimapArea", status.Transform)
             .Place(new Vector2(1, 0), MinimapSize, new Vector2(-Margin, Margin));
         BuildTracker(status, counters, Margin + MinimapSize.Y + 12);
-        BuildPauseButton(status, pause, new Vector2(-(Margin * 2 + MinimapSize.X), Margin));
-        return new HudStatusParts(health, stamina, thirst, thirstText, counters, minimap);
+        var pauseButton = BuildPauseButton(status, pause, new Vector2(-(Margin * 2 + MinimapSize.X), Margin));
+        return new HudStatusParts(health, stamina, thirst, thirstText, counters, minimap, pauseButton);
     }
 
     /// <summary>One row of the vitals card: the bar with its icon as first child, and the label beside it.</summary>
@@ -139,10 +140,11 @@ internal static class HudStatus
         counters.TrackerTxt.RectTransform.Stretch(left: 60, top: 28, right: 10, bottom: 8);
     }
 
-    private static void BuildPauseButton(RectTransform status, Pause pause, Vector2 offset)
+    private static Button BuildPauseButton(RectTransform status, Pause pause, Vector2 offset)
     {
         var button = HudTheme.Button(status.Transform,
             new HudButton(nameof(Pause.PausePanel), "", pause.PausePanel, KeyCode.P, GamepadButton.Start), new Vector2(64, 64));
+        BoundKey.Attach(button, PlayerAction.Pause);
         button.GetComponent<RectTransform>().Place(new Vector2(1, 0), new Vector2(64, 64), offset);
         button.TargetGraphic.CornerRadius = 32;
         button.TargetGraphic.Color = HudTheme.Chip;
@@ -151,5 +153,6 @@ internal static class HudStatus
         icon.Sprite = HudIcons.PauseBars;
         icon.RaycastTarget = false;
         icon.RectTransform.Stretch(14, 14, 14, 14);
+        return button;
     }
 }

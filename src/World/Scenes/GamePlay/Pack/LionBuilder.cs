@@ -39,7 +39,7 @@ public static class LionBuilder
         watch.Transform.Position = watchCentre;
         var volume = watch.AddComponent<BoxCollider>();
         (volume.Size, volume.IsTrigger) = (watchSize, true);
-        watch.AddComponent<TriangleTest>();
+        shooter.Watch = watch.AddComponent<TriangleTest>();
         return shooter;
     }
 
@@ -80,6 +80,7 @@ public static class LionBuilder
         (touch.Radius, touch.IsTrigger) = (ShotRadius, true);
         shot.AddComponent<PlayerBullet>();
         shot.AddComponent<BulletHit>().Damage = ShotDamage;
+        shot.AddComponent<SpentOnGround>();
         return shot;
     }
 }

@@ -80,6 +80,7 @@ public static class PackBuilder
         var voice = go.AddComponent<PackWolfVoice>();
         (voice.Animator, voice.Voice, voice.Bites, voice.Npc) = (animator, go.AddComponent<AudioSource>(), SoundPlayer.Library.Bites, npc);
         go.AddComponent<FriendRejoin>().Npc = npc;
+        go.AddComponent<StayInWorld>();
         return npc;
     }
 

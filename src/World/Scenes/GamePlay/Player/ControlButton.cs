@@ -1,8 +1,10 @@
+using Howlwood.Game;
+
 namespace Howlwood.World;
 
 /// <summary>
 /// The round buttons of the wolf's controls: a dark disc with a cream icon, or an amber one for the contextual
-/// actions, with an optional caption above it. The painter shows the key beside each.
+/// actions, with an optional caption above it. The painter shows the player's key for its action beside each.
 /// </summary>
 internal static class ControlButton
 {
@@ -13,7 +15,7 @@ internal static class ControlButton
     private const float CaptionHeight = 28f, CaptionGap = 10f;
 
     public static Button Make(Transform parent, string name, Sprite icon, Vector2 anchor, float size, Vector2 offset,
-        KeyCode key, GamepadButton? pad = null, Color? face = null, string caption = null)
+        PlayerAction action, Color? face = null, string caption = null)
     {
         var image = UiKit.Picture(parent, name, null, face ?? Face, anchor, new Vector2(size, size), offset);
         image.RaycastTarget = true;
@@ -23,8 +25,7 @@ internal static class ControlButton
         image.OutlineColor = Theme.Amber.WithAlpha(0.55f);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        button.Key = key;
-        button.PadButton = pad;
+        BoundKey.Attach(button, action);
         var glyph = UiKit.Picture(image.Transform, "Icon", icon, Color.White, UiKit.Centre, Vector2.Zero);
         glyph.RectTransform.Stretch(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
         if (caption != null)

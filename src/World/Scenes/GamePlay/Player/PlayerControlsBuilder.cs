@@ -36,46 +36,46 @@ public static class PlayerControlsBuilder
 
         var stick = BuildJoystick(p);
         var run = ControlButton.Make(p, "IsRunDown 1", PlayerIcons.Run, UiKit.BottomLeft, 88, new Vector2(300, -54),
-            KeyCode.LeftShift, GamepadButton.LeftStick, Color.White);
+            PlayerAction.Run, Color.White);
         run.OnClick.AddListener(() => wolf.Movement.IsRunDown(1));
         run.Transform.GetChild(0).GetComponent<Image>().Color = Theme.ButtonText;
 
         var bite = ControlButton.Make(p, nameof(weapon.IsIdleAttackDown), PlayerIcons.Bite, UiKit.BottomRight, 136, new Vector2(-48, -46),
-            KeyCode.J, GamepadButton.X);
+            PlayerAction.Bite);
         Hold(bite, weapon.IsIdleAttackDown, weapon.IsIdleAttackUp);
         bite.OnDown.AddListener(() => PlayBite(wolf));
         var jump = ControlButton.Make(p, nameof(moves.CanJump), PlayerIcons.Jump, UiKit.BottomRight, 96, new Vector2(-216, -40),
-            KeyCode.Space, GamepadButton.A);
+            PlayerAction.Jump);
         jump.OnDown.AddListener(moves.CanJump);
         var jumpAttack = ControlButton.Make(p, nameof(weapon.IsJumpAttackDown), PlayerIcons.JumpAttack, UiKit.BottomRight, 88,
-            new Vector2(-196, -176), KeyCode.K);
+            new Vector2(-196, -176), PlayerAction.JumpAttack);
         Hold(jumpAttack, weapon.IsJumpAttackDown, weapon.IsJumpAttackUp);
         var jumpPick = ControlButton.Make(p, nameof(weapon.IsJumpPickAttackDown), PlayerIcons.JumpPick, UiKit.BottomRight, 88,
-            new Vector2(-64, -226), KeyCode.L);
+            new Vector2(-64, -226), PlayerAction.JumpPick);
         Hold(jumpPick, weapon.IsJumpPickAttackDown, weapon.IsJumpPickAttackUp);
 
         var roar = ControlButton.Make(p, nameof(moves.IsRoarBtnPres), PlayerIcons.Roar, LeftEdge, 72, new Vector2(40, -50),
-            KeyCode.R, GamepadButton.DPadUp);
+            PlayerAction.Roar);
         roar.OnClick.AddListener(moves.IsRoarBtnPres);
         var sit = ControlButton.Make(p, nameof(moves.SitPanelOpen), PlayerIcons.Sit, LeftEdge, 72, new Vector2(136, -50),
-            KeyCode.C, GamepadButton.DPadDown);
+            PlayerAction.Sit);
         sit.OnClick.AddListener(moves.SitPanelOpen);
 
-        var pick = Contextual(p, nameof(triggers.PickAnimal), PlayerIcons.PickUp, -210, "Pick Up", KeyCode.F, GamepadButton.Y);
+        var pick = Contextual(p, nameof(triggers.PickAnimal), PlayerIcons.PickUp, -210, "Pick Up", PlayerAction.PickDrop);
         pick.OnClick.AddListener(triggers.PickAnimal);
-        var drop = Contextual(p, nameof(triggers.DropAnimal), PlayerIcons.PutDown, -210, "Put Down", KeyCode.F, GamepadButton.Y);
+        var drop = Contextual(p, nameof(triggers.DropAnimal), PlayerIcons.PutDown, -210, "Put Down", PlayerAction.PickDrop);
         drop.OnClick.AddListener(triggers.DropAnimal);
-        var eat = Contextual(p, nameof(triggers.IsEatBtnDown), PlayerIcons.Eat, -70, "Eat", KeyCode.E, GamepadButton.B);
+        var eat = Contextual(p, nameof(triggers.IsEatBtnDown), PlayerIcons.Eat, -70, "Eat", PlayerAction.EatDrink);
         Hold(eat, triggers.IsEatBtnDown, triggers.IsEatBtnUp);
-        var drink = Contextual(p, nameof(thirst.IsThirstBtnDown), PlayerIcons.Drink, 70, "Drink", KeyCode.E, GamepadButton.B);
+        var drink = Contextual(p, nameof(thirst.IsThirstBtnDown), PlayerIcons.Drink, 70, "Drink", PlayerAction.EatDrink);
         Hold(drink, thirst.IsThirstBtnDown, thirst.IsThirstBtnUp);
 
         var s = sitPanel.Transform;
         var sleep = ControlButton.Make(s, nameof(moves.IsSleepBtnPres), PlayerIcons.Sleep, UiKit.BottomCentre, 96, new Vector2(-90, -70),
-            KeyCode.Z, GamepadButton.DPadLeft, caption: "Sleep");
+            PlayerAction.Sleep, caption: "Sleep");
         sleep.OnClick.AddListener(moves.IsSleepBtnPres);
         var stand = ControlButton.Make(s, nameof(moves.IsStandBtnPres), PlayerIcons.Stand, UiKit.BottomCentre, 96, new Vector2(90, -70),
-            KeyCode.X, GamepadButton.DPadRight, caption: "Stand Up");
+            PlayerAction.Stand, caption: "Stand Up");
         stand.OnClick.AddListener(moves.IsStandBtnPres);
         sitPanel.SetActive(false);
 
@@ -96,12 +96,17 @@ public static class PlayerControlsBuilder
         triggers.animalEatBtnEnable = eat.GameObject;
         triggers.disbaleBtns_InWater = [jumpAttack.GameObject, jumpPick.GameObject];
 
-        return new PlayerControls
+        var controls = new PlayerControls
         {
             ControlsPanel = panel, SitPanel = sitPanel, Joystick = stick, Run = run, Jump = jump, Bite = bite,
             JumpAttack = jumpAttack, JumpPickAttack = jumpPick, Roar = roar, Sit = sit, Sleep = sleep, Stand = stand,
             Eat = eat, Drink = drink, PickUp = pick, PutDown = drop, Thirst = thirst,
         };
+        var layout = layer.GameObject.AddComponent<TouchLayout>();
+        layout.TouchGroups = [panel.AddComponent<CanvasGroup>(), sitPanel.AddComponent<CanvasGroup>()];
+        layout.Bar = controls.Bar = ActionBarBuilder.Build(layer, controls);
+        controls.Layout = layout;
+        return controls;
     }
 
     private static DragArea BuildJoystick(Transform parent)
@@ -114,14 +119,15 @@ public static class PlayerControlsBuilder
         var knob = UiKit.Picture(pad.Transform, "Knob", PlayerIcons.Knob, Color.White, UiKit.Centre, new Vector2(96, 96));
         var joystick = pad.GameObject.AddComponent<Joystick>();
         joystick.Knob = knob.RectTransform;
-        UiKit.Label(pad.Transform, "Keys", "W A S D", Theme.SmallSize, Theme.Cream.WithAlpha(0.8f), UiKit.TopCentre,
+        var keys = UiKit.Label(pad.Transform, "Keys", MoveKeysLabel.Describe(), Theme.SmallSize, Theme.Cream.WithAlpha(0.8f), UiKit.TopCentre,
             new Vector2(JoystickSize, 26), new Vector2(0, -30));
+        pad.GameObject.AddComponent<MoveKeysLabel>().Label = keys;
         return area;
     }
 
-    private static Button Contextual(Transform parent, string name, Sprite icon, float x, string caption, KeyCode key, GamepadButton pad)
+    private static Button Contextual(Transform parent, string name, Sprite icon, float x, string caption, PlayerAction action)
     {
-        var button = ControlButton.Make(parent, name, icon, UiKit.BottomCentre, 100, new Vector2(x, -150), key, pad,
+        var button = ControlButton.Make(parent, name, icon, UiKit.BottomCentre, 100, new Vector2(x, -150), action,
             ControlButton.Contextual, caption);
         button.GameObject.SetActive(false);
         return button;

@@ -40,11 +40,13 @@ public static class PlayerWolfBuilder
         capsule.Radius = 0.42f;
         capsule.Height = 1.9f;
         capsule.Center = new Vector3(0, 0.45f, 0);
-        root.AddComponent<WolfFooting>();
+        root.AddComponent<StayInWorld>();
 
         var library = SoundPlayer.Library;
         var voice = root.AddComponent<AudioSource>();
         var movement = root.AddComponent<FishController>();
+        // After the movement, so each step's stride is stood on the ground before physics looks at it.
+        root.AddComponent<WolfFooting>();
         var animation = root.AddComponent<My_AnimationHandler>();
         var weapon = root.AddComponent<PlayerWeapon3rdPerson>();
         weapon.HitTags = ["Respawn", "Enemy"];
