@@ -41,6 +41,7 @@ public static class KeyBindings
         return null;
     }
 
+    /// <summary>True for a key no action may have: no key at all, or the full-screen key.</summary>
     public static bool IsReserved(KeyCode key) => key == KeyCode.None || Array.IndexOf(Reserved, key) >= 0;
 
     /// <summary>

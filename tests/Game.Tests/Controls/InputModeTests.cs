@@ -54,7 +54,8 @@ public class InputModeTests
         // The faded controls still answer their keys.
         Tap(w, KeyCode.C);
         Assert.True(w.Shows($"{Hud}/SitPanel"));
-        Assert.Equal(["Move", "Bar IsSleepBtnPres", "Bar IsStandBtnPres"], ChipsShown);
+        // Sitting, the wolf cannot walk: only getting up is on offer.
+        Assert.Equal(["Bar IsSleepBtnPres", "Bar IsStandBtnPres"], ChipsShown);
     }
 
     [Fact]
