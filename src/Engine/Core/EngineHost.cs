@@ -128,7 +128,8 @@ public sealed class EngineHost : IDisposable
         Input.BeginFrame();
         foreach (var s in _systems)
         {
-            Guard("input", s.AfterInput);
+            try { s.AfterInput(); }
+            catch (Exception e) { Log.Error($"Exception in input: {e}"); }
             profile?.Mark("input", s.GetType());
         }
         JoinAddedObjects();
@@ -366,9 +367,15 @@ public sealed class EngineHost : IDisposable
     internal T[] FindObjectsOfType<T>() where T : Component
     {
         var list = new List<T>();
-        foreach (var c in _components.Of(typeof(T)))
-            if (IsFindable(c)) list.Add((T)c);
+        FindObjectsOfType(list);
         return list.ToArray();
+    }
+
+    internal void FindObjectsOfType<T>(List<T> into) where T : Component
+    {
+        into.Clear();
+        foreach (var c in _components.Of(typeof(T)))
+            if (IsFindable(c)) into.Add((T)c);
     }
 
     private static bool IsFindable(Component c) => !c.IsDestroyed && !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy;
