@@ -11,7 +11,7 @@ internal sealed class WindowSwitches(ApplicationState app)
 {
     private int _targetFrameRate = int.MinValue;
     private bool? _cursorVisible, _cursorCaptured;
-    private Vector2? _releasedAt;
+    private Vector2? _takenAt;
 
     /// <summary>True while the pointer is held in the window for mouse-look: it then reports only how far it moved.</summary>
     public bool CursorCaptured => _cursorCaptured == true;
@@ -75,14 +75,14 @@ internal sealed class WindowSwitches(ApplicationState app)
             _cursorCaptured = captured;
             if (captured)
             {
-                _releasedAt = GetMousePosition();
+                _takenAt = GetMousePosition();
                 DisableCursor();
             }
             else
             {
                 EnableCursor();
                 // Raylib frees the pointer in the middle of the window; it comes back where the player left it.
-                if (_releasedAt is { } at) SetMousePosition((int)at.X, (int)at.Y);
+                if (_takenAt is { } at) SetMousePosition((int)at.X, (int)at.Y);
             }
             _cursorVisible = null;
         }

@@ -64,22 +64,25 @@ public class ViewClearanceTests
         }
     }
 
-    [Fact]
-    public void A_bush_between_the_view_and_the_wolf_fades_while_it_stands_there_and_comes_back_after()
+    // The lens inside the bush, and beside it, where its leaves would fill half the picture.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void A_bush_round_the_lens_fades_while_it_stands_there_and_comes_back_after(float aside)
     {
         using var w = JungleLevel.Play(2);
         w.Click("MyObjective_Off");
         var bushes = GameObject.Find("Jungle/Bushes").GetComponent<InstanceBatch>();
         // A big bush on open ground, and the close view, whose lens sits at a bush's height.
         int bush = Enumerable.Range(0, bushes.Transforms.Count)
-            .Where(i => JungleBounds.Edge - MathF.Abs(bushes.Transforms[i].Translation.Z) > 20f && JungleTerrain.IsDry(bushes.Transforms[i].Translation.X, bushes.Transforms[i].Translation.Z + 3.2f))
+            .Where(i => JungleBounds.Edge - MathF.Abs(bushes.Transforms[i].Translation.Z) > 20f && JungleTerrain.IsDry(bushes.Transforms[i].Translation.X + 2f, bushes.Transforms[i].Translation.Z + 3.2f))
             .MaxBy(i => bushes.Transforms[i].M11 * bushes.Transforms[i].M11 + bushes.Transforms[i].M13 * bushes.Transforms[i].M13);
         var at = bushes.Transforms[bush].Translation;
         w.Click("ChangeCamera 1");
         w.Click("ChangeCamera 1");
 
-        // The wolf just in front of the bush, facing away: the view looks at it from inside the leaves.
-        Face(w, JungleTerrain.Ground(at.X, at.Z + 3.2f), 0f);
+        // The wolf just in front of the bush, facing away: the view looks at it from the leaves.
+        Face(w, JungleTerrain.Ground(at.X + aside, at.Z + 3.2f), 0f);
         w.RunFor(1f);
         Assert.True(bushes.Opacity.TryGetValue(bush, out float faded) && faded < 0.2f, $"opacity {faded}");
 

@@ -2,7 +2,8 @@ namespace Howlwood.World;
 
 /// <summary>
 /// What a scene's creatures must stay within: on or above its ground, inside a square of <see cref="Edge"/>
-/// round the middle; and where its water stands. Creatures find the one of their scene through <see cref="StayInWorld"/>.
+/// round the middle; and where its water stands. <see cref="StayInWorld"/> and the wolf's footing read the one
+/// of their scene.
 /// </summary>
 public sealed class WorldBounds : Component
 {

@@ -43,7 +43,7 @@ public static class CameraRigBuilder
         var fade = switcher.GameObject.AddComponent<FriendFade>();
         (fade.Wolf, fade.LookHeight) = (wolf, Looks[0].LookHeight);
         var foliage = switcher.GameObject.AddComponent<FoliageFade>();
-        (foliage.Wolf, foliage.LookHeight) = (wolf, Looks[0].LookHeight);
+        (foliage.Wolf, foliage.LookHeight, foliage.Views) = (wolf, Looks[0].LookHeight, views);
 
         return new CameraRig
         {

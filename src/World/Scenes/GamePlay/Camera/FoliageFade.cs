@@ -1,19 +1,27 @@
 namespace Howlwood.World;
 
 /// <summary>
-/// Foliage between the view and the wolf, or round the lens itself, turns see-through while it stands there and
-/// solid again once the view moves on: plants have no body to pull the view in front of them, so the player would
-/// otherwise look through the inside of a bush or a crown. Works on every instance batch that
+/// Foliage between the view and the wolf, or within <see cref="LensRoom"/> of the lens, turns see-through while it
+/// stands there and solid again once the view moves on: plants have no body to pull the view in front of them, so
+/// the player would otherwise look through the inside of a bush or a crown. Works on every instance batch that
 /// <see cref="InstanceBatch.FadesInTheWay"/>, through its <see cref="InstanceBatch.Opacity"/>.
 /// </summary>
 public sealed class FoliageFade : Behaviour
 {
+    /// <summary>How solid a plant in the way is drawn: enough to see where it stands, not enough to hide the wolf.</summary>
     public const float FadedOpacity = 0.15f;
+
+    /// <summary>Plants closer than this to the lens would fill the picture with flat leaves, so they fade too.</summary>
+    public const float LensRoom = 3f;
+
     private const float FadeSharpness = 8f;
 
-    /// <summary>The wolf the view follows, and the height over its feet the view looks at.</summary>
+    /// <summary>The wolf the views follow, and the height over its feet they look at.</summary>
     public Transform Wolf;
     public float LookHeight = 1.2f;
+
+    /// <summary>The views that follow the wolf; whichever shows is the one kept clear.</summary>
+    public Camera[] Views = [];
 
     private readonly List<FadingBatch> _batches = new();
 
@@ -25,7 +33,7 @@ public sealed class FoliageFade : Behaviour
 
     protected override void LateUpdate()
     {
-        var view = Camera.Current;
+        var view = Array.Find(Views, v => v != null && v.IsActiveAndEnabled);
         if (Wolf == null || view == null) return;
         var eye = view.Transform.Position;
         var wolf = Wolf.Position + new Vector3(0, LookHeight, 0);
@@ -41,6 +49,7 @@ public sealed class FoliageFade : Behaviour
         private readonly InstanceBatch _batch;
         private readonly Dictionary<(int, int), List<int>> _cells = new();
         private readonly Matrix4x4[] _toLocal;
+        private readonly BoundingBox[] _worldBox;
         private readonly BoundingBox _shape;
         private readonly float _reach;
         private readonly HashSet<int> _inTheWay = new();
@@ -54,10 +63,12 @@ public sealed class FoliageFade : Behaviour
             var half = bounds.Size * 0.4f;
             _shape = new BoundingBox(bounds.Center - half, bounds.Center + half);
             _toLocal = new Matrix4x4[batch.Transforms.Count];
+            _worldBox = new BoundingBox[_toLocal.Length];
             for (int i = 0; i < _toLocal.Length; i++)
             {
                 var world = batch.Transforms[i];
                 Matrix4x4.Invert(world, out _toLocal[i]);
+                _worldBox[i] = WorldBox(_shape, world);
                 float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
                     MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
                 _reach = MathF.Max(_reach, (bounds.Center.Length() + bounds.Size.Length() * 0.5f) * scale);
@@ -88,15 +99,29 @@ public sealed class FoliageFade : Behaviour
         private void FindInTheWay(Vector3 eye, Vector3 wolf)
         {
             _inTheWay.Clear();
-            var (x0, z0) = Cell(MathF.Min(eye.X, wolf.X) - _reach, MathF.Min(eye.Z, wolf.Z) - _reach);
-            var (x1, z1) = Cell(MathF.Max(eye.X, wolf.X) + _reach, MathF.Max(eye.Z, wolf.Z) + _reach);
+            float reach = _reach + LensRoom;
+            var (x0, z0) = Cell(MathF.Min(eye.X, wolf.X) - reach, MathF.Min(eye.Z, wolf.Z) - reach);
+            var (x1, z1) = Cell(MathF.Max(eye.X, wolf.X) + reach, MathF.Max(eye.Z, wolf.Z) + reach);
             for (int x = x0; x <= x1; x++)
                 for (int z = z0; z <= z1; z++)
                 {
                     if (!_cells.TryGetValue((x, z), out var list)) continue;
                     foreach (int i in list)
-                        if (Crosses(_shape, Vector3.Transform(eye, _toLocal[i]), Vector3.Transform(wolf, _toLocal[i]))) _inTheWay.Add(i);
+                        if (Near(_worldBox[i], eye) || Crosses(_shape, Vector3.Transform(eye, _toLocal[i]), Vector3.Transform(wolf, _toLocal[i])))
+                            _inTheWay.Add(i);
                 }
+        }
+
+        private static bool Near(in BoundingBox box, Vector3 eye)
+            => Vector3.DistanceSquared(Vector3.Clamp(eye, box.Min, box.Max), eye) < LensRoom * LensRoom;
+
+        private static BoundingBox WorldBox(in BoundingBox local, in Matrix4x4 world)
+        {
+            Span<Vector3> corners = stackalloc Vector3[8];
+            for (int c = 0; c < 8; c++)
+                corners[c] = Vector3.Transform(new Vector3((c & 1) == 0 ? local.Min.X : local.Max.X,
+                    (c & 2) == 0 ? local.Min.Y : local.Max.Y, (c & 4) == 0 ? local.Min.Z : local.Max.Z), world);
+            return BoundingBox.FromPoints(corners);
         }
 
         private static (int, int) Cell(float x, float z) => ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
