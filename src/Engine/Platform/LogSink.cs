@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -32,7 +34,8 @@ public sealed class LogSink : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            // A buffer as long as a long line, so each line leaves in one write.
+            _file = new StreamWriter(AppendOnlyFile.Open(path), new UTF8Encoding(false), 16 * 1024) { AutoFlush = true };
         }
         catch (Exception e) { Write($"Log file {path} could not be opened: {e.Message}"); }
     }

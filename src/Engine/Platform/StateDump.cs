@@ -6,8 +6,8 @@ namespace Howlwood.Engine;
 
 /// <summary>
 /// Writes what a running game holds as JSON, so scripts and people can check a playthrough without a window:
-/// the scene, the time scale, every active object with its components' simple public fields, and the
-/// class-wide fields of the game's own classes.
+/// the scene, the time scale, the frame, the run's seed, every active object with its components' simple public
+/// fields, and the class-wide fields of the game's own classes.
 /// </summary>
 public static class StateDump
 {
@@ -44,6 +44,7 @@ public static class StateDump
         json.WriteNumber("modals", host.Ui.Modals.Count);
         json.WriteString("topModal", host.Ui.Modals.Top?.GameObject.Name ?? "");
         json.WriteNumber("frame", host.Time.FrameCount);
+        json.WriteNumber("seed", host.Random.Seed);
         json.WriteStartArray("objects");
         foreach (var go in host.Objects)
             if (!go.IsDestroyed && go.ActiveInHierarchy) WriteObject(json, go);

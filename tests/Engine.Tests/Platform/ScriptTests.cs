@@ -188,6 +188,7 @@ public class ScriptTests
 
             Assert.Equal("Test", root.GetProperty("scene").GetString());
             Assert.Equal(0.5, root.GetProperty("timeScale").GetDouble());
+            Assert.Equal(RandomSource.DefaultSeed, root.GetProperty("seed").GetInt32());
             var objects = root.GetProperty("objects").EnumerateArray().ToList();
             Assert.DoesNotContain(objects, o => o.GetProperty("name").GetString() == "Hidden");
             var label = objects.Single(o => o.GetProperty("path").GetString() == "Canvas/Resume/Label");

@@ -54,42 +54,29 @@ internal sealed class LevelScene
 
         // The level manager is made before the rules on purpose: it must find them even so.
         s.Manager = new GameObject("LevelManager").AddComponent<LevelManager>();
-        s.Manager.LevelList = s.Levels;
-        s.Manager.playerPos = s.Starts;
-        s.Manager.totalWolfFriends = s.Friends;
-        s.Manager.player_ = s.Wolf;
-        s.Manager.cutScenes_PArent = s.CutsceneContainers;
-        s.Manager.cutScenes_ = s.Cutscenes.Select(c => c.GameObject).ToArray();
-
         s.Rules = new GameObject("LevelHandler").AddComponent<LevelHandler_>();
-        s.Rules.playerControlls = s.Hud.Controls;
-        s.Rules.player_ = s.Wolf;
-        s.Rules.PlayerMovement = s.Movement;
         var friendOne = new GameObject("Level 1 Friend");
         s.FriendOneNpc = friendOne.AddComponent<Switched>();
         s.FriendOneNpc.Enabled = false;
-        s.Rules.frined_1 = friendOne;
-        s.Rules.FriendController = s.FriendOneNpc;
         s.Home = new GameObject("Home");
         s.Home.SetActive(false);
-        s.Rules.enableCompletePoint_home_For_1 = s.Home;
-        s.Rules.enbleEnemies_For_1 = s.EnemyContainers[0];
-        s.Rules.totalEnemiesToEnable_1 = Objects(s.Enemies[0]);
-        s.Rules.enbleEnemies_Parent_For_3 = s.EnemyContainers[1];
-        s.Rules.totalEnemiesToEnable_In_3 = Objects(s.Enemies[1]);
-        s.Rules.enbleEnemies_Parent_For_5 = s.EnemyContainers[2];
-        s.Rules.totalEnemiesToEnable_In_5 = Objects(s.Enemies[2]);
-        s.Rules.enbleEnemies_Parent_For_7 = s.EnemyContainers[3];
-        s.Rules.totalEnemiesToEnable_In_7 = Objects(s.Enemies[3]);
-        s.Rules.enbleEnemies_Parent_For_9 = s.EnemyContainers[4];
-        s.Rules.totalEnemiesToEnable_In_9 = Objects(s.Enemies[4]);
-
         var endings = new GameObject("CutSceneCompleteHandler").AddComponent<CutSceneCompleteHandler>();
-        s.Cutscenes[0].onFinished = endings.ForLvl_1_CutScene_Comp;
-        s.Cutscenes[1].onFinished = endings.ForLvl_3_CutScene_Comp;
-        s.Cutscenes[2].onFinished = endings.ForLvl_5_CutScene_Comp;
-        s.Cutscenes[3].onFinished = endings.ForLvl_7_CutScene_Comp;
-        s.Cutscenes[4].onFinished = endings.ForLvl_9_CutScene_Comp;
+        LevelFlow.Wire(s.Manager, s.Rules, endings, new LevelFlowParts
+        {
+            Levels = s.Levels,
+            Starts = s.Starts,
+            Friends = s.Friends,
+            Wolf = s.Wolf,
+            Movement = s.Movement,
+            Controls = s.Hud.Controls,
+            Home = s.Home,
+            LevelOneFriend = friendOne,
+            LevelOneFriendController = s.FriendOneNpc,
+            GroupContainers = s.EnemyContainers,
+            GroupAnimals = [.. s.Enemies.Select(Objects)],
+            CutsceneContainers = s.CutsceneContainers,
+            Cutscenes = s.Cutscenes,
+        });
         return s;
     }
 

@@ -50,47 +50,41 @@ public static class GamePlayScene
         var pack = ScenePack.Build(levels, wolf.Root.Transform, freeMode);
         SceneLions.Build(freeMode);
 
-        var (containers, players) = Cutscenes(endings, pack);
-        manager.LevelList = levels.Containers;
-        manager.playerPos = levels.StartPoints;
-        manager.player_ = wolf.Root;
-        manager.totalWolfFriends = pack.Friends;
-        manager.cutScenes_PArent = containers;
-        manager.cutScenes_ = players;
-
-        rules.player_ = wolf.Root;
-        rules.PlayerMovement = wolf.Movement;
-        rules.playerControlls = hud.Controls;
-        rules.waterObj = world.Lake;
-        rules.enableCompletePoint_home_For_1 = levels.HomePoint;
-        (rules.frined_1, rules.FriendController) = (pack.LevelOneFriend.GameObject, pack.LevelOneFriend);
-        (rules.enbleEnemies_For_1, rules.totalEnemiesToEnable_1) = Group(levels, 1);
-        (rules.enbleEnemies_Parent_For_3, rules.totalEnemiesToEnable_In_3) = Group(levels, 3);
-        (rules.enbleEnemies_Parent_For_5, rules.totalEnemiesToEnable_In_5) = Group(levels, 5);
-        (rules.enbleEnemies_Parent_For_7, rules.totalEnemiesToEnable_In_7) = Group(levels, 7);
-        (rules.enbleEnemies_Parent_For_9, rules.totalEnemiesToEnable_In_9) = Group(levels, 9);
+        var (containers, players) = Cutscenes(pack);
+        var rescueLevels = Enumerable.Range(0, StoryLevel.CutsceneCount).Select(slot => StoryLevel.WithCutscene(slot).Number - 1).ToArray();
+        LevelFlow.Wire(manager, rules, endings, new LevelFlowParts
+        {
+            Levels = levels.Containers,
+            Starts = levels.StartPoints,
+            Friends = pack.Friends,
+            Wolf = wolf.Root,
+            Movement = wolf.Movement,
+            Controls = hud.Controls,
+            Water = world.Lake,
+            Home = levels.HomePoint,
+            LevelOneFriend = pack.LevelOneFriend.GameObject,
+            LevelOneFriendController = pack.LevelOneFriend,
+            GroupContainers = [.. rescueLevels.Select(i => levels.Groups[i])],
+            GroupAnimals = [.. rescueLevels.Select(i => levels.GroupAnimals[i])],
+            CutsceneContainers = containers,
+            Cutscenes = players,
+        });
 
         if (freeMode) LevelObjects.Populate(new GameObject("FreeMood Animals").Transform, LevelTable.Richest, EngineHost.Current.Random.Stream("free mode herds"));
     }
 
-    private static (GameObject, GameObject[]) Group(LevelObjects.Built levels, int level)
-        => (levels.Groups[level - 1], levels.GroupAnimals[level - 1]);
-
-    // One cutscene per slot of the story table; each ends in its own hook, by slot. Level 1's film shows its own
-    // friend cornered where the level's friend waits, so that one steps out of the picture while it plays.
-    private static (GameObject[], GameObject[]) Cutscenes(CutSceneCompleteHandler endings, ScenePack.Placed pack)
+    // One cutscene per slot of the story table. Level 1's film shows its own friend cornered where the level's
+    // friend waits, so that one steps out of the picture while it plays.
+    private static (GameObject[], CutscenePlayer[]) Cutscenes(ScenePack.Placed pack)
     {
-        Action[] hooks = [endings.ForLvl_1_CutScene_Comp, endings.ForLvl_3_CutScene_Comp, endings.ForLvl_5_CutScene_Comp,
-            endings.ForLvl_7_CutScene_Comp, endings.ForLvl_9_CutScene_Comp];
         var containers = new GameObject[StoryLevel.CutsceneCount];
-        var players = new GameObject[containers.Length];
+        var players = new CutscenePlayer[containers.Length];
         for (int slot = 0; slot < containers.Length; slot++)
         {
             var (container, player) = CutsceneLibrary.Build(slot, LevelTable.For(StoryLevel.WithCutscene(slot).Number));
-            player.onFinished = hooks[slot];
             if (slot == 0) player.HiddenWhilePlaying = [pack.LevelOneFriend.GameObject];
             containers[slot] = container;
-            players[slot] = player.GameObject;
+            players[slot] = player;
         }
         return (containers, players);
     }

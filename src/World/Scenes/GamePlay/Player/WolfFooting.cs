@@ -10,7 +10,7 @@ namespace Howlwood.World;
 public sealed class WolfFooting : Behaviour
 {
     /// <summary>How deep the wolf's feet go below the water's surface at most.</summary>
-    public const float WadeDepth = 0.4f;
+    public const float WadeDepth = 0.25f;
 
     /// <summary>Below this gap the wolf keeps to the ground going downhill instead of stepping off into a fall.</summary>
     public const float StepDown = 0.5f;
