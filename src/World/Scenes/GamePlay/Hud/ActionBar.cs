@@ -35,9 +35,6 @@ public sealed class ActionBar : Behaviour
         Lay(shown, device == InputDevice.Gamepad);
     }
 
-    /// <summary>The chips showing now, left to right.</summary>
-    public IEnumerable<Chip> Showing => Chips.Where(c => c.Root.ActiveSelf);
-
     // Labels first, as the chips' widths follow them; then the row, centred along the bottom of the screen.
     private void Lay(ulong shown, bool pad)
     {
