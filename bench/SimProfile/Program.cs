@@ -46,6 +46,9 @@ foreach (var (phase, ms) in phases.Where(p => !p.Phase.Contains(':')))
 Console.WriteLine($"\n| top {top} systems and behaviour types | ms per frame |\n|---|---:|");
 foreach (var (phase, ms) in phases.Where(p => p.Phase.Contains(':')).OrderByDescending(p => p.MsPerFrame).Take(top))
     Console.WriteLine($"| {phase} | {ms:F3} |");
+Console.WriteLine("\n| allocating phases | bytes per frame |\n|---|---:|");
+foreach (var (phase, bytes) in profile.Allocations.OrderByDescending(p => p.BytesPerFrame))
+    Console.WriteLine($"| {phase} | {bytes:F0} |");
 return 0;
 
 // Animals of kinds that do not hunt the wolf, on dry ground round it, so the run is not cut short.

@@ -48,6 +48,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         return null;
     }
 
+    /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         int handle = ++_nextHandle;
@@ -72,6 +73,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         return handle;
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int handle, float volume)
     {
         if (!_voices.TryGetValue(handle, out var v)) return;
@@ -79,6 +81,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         else SetSoundVolume(v.Sound, volume);
     }
 
+    /// <inheritdoc/>
     public void SetPitch(int handle, float pitch)
     {
         if (!_voices.TryGetValue(handle, out var v)) return;
@@ -86,6 +89,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         else SetSoundPitch(v.Sound, Audible(pitch));
     }
 
+    /// <inheritdoc/>
     public void SetLoop(int handle, bool loop)
     {
         if (!_voices.TryGetValue(handle, out var v)) return;
@@ -94,6 +98,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         if (v.Streams) v.Music.Looping = loop;
     }
 
+    /// <inheritdoc/>
     public void Pause(int handle)
     {
         if (!_voices.TryGetValue(handle, out var v)) return;
@@ -102,6 +107,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         else PauseSound(v.Sound);
     }
 
+    /// <inheritdoc/>
     public void Resume(int handle)
     {
         if (!_voices.TryGetValue(handle, out var v)) return;
@@ -110,6 +116,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         else ResumeSound(v.Sound);
     }
 
+    /// <inheritdoc/>
     public void Stop(int handle)
     {
         if (_voices.Remove(handle, out var v)) Unload(v);
@@ -125,6 +132,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         }
     }
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         if (_closed) return;

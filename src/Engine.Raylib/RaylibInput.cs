@@ -13,6 +13,7 @@ public sealed class RaylibInput : IInputSource
 
     internal RaylibInput(WindowSwitches switches) => _switches = switches;
 
+    /// <inheritdoc/>
     public void Poll(InputSnapshot snapshot)
     {
         foreach (var key in KeyMap.AllKeys)

@@ -89,6 +89,7 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         Failure = null;
     }
 
+    /// <inheritdoc/>
     public string Failure { get; private set; }
 
     private static WindowPlacement? Restored(IPrefsStore prefs)

@@ -7,6 +7,7 @@ namespace Howlwood.Engine.Raylib;
 /// </summary>
 public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
 {
+    /// <summary>The preference keys the placement is kept under.</summary>
     public const string XKey = "WindowX", YKey = "WindowY", WidthKey = "WindowWidth", HeightKey = "WindowHeight",
         FullScreenKey = "WindowFullScreen";
 
@@ -49,6 +50,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     private static WindowPlacement Centred(MonitorArea monitor, int width, int height)
         => new(monitor.X + (monitor.Width - width) / 2, monitor.Y + (monitor.Height - height) / 2, width, height, false);
 
+    /// <summary>Keeps this placement in <paramref name="prefs"/>.</summary>
     public void Save(IPrefsStore prefs)
     {
         prefs.SetInt(XKey, X);

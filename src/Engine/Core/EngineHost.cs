@@ -42,7 +42,7 @@ public sealed class EngineHost : IDisposable
     public SceneLoader Scenes { get; }
     /// <summary>The preference store the game saves into.</summary>
     public IPrefsStore Prefs { get; set; }
-    /// <summary>Quitting, links and the platform the run is on.</summary>
+    /// <summary>Quitting, links, the frame rate, the window and the cursor.</summary>
     public ApplicationState Application { get; } = new();
     /// <summary>The quality level.</summary>
     public QualityState Quality { get; } = new();
@@ -128,7 +128,8 @@ public sealed class EngineHost : IDisposable
         Input.BeginFrame();
         foreach (var s in _systems)
         {
-            Guard("input", s.AfterInput);
+            try { s.AfterInput(); }
+            catch (Exception e) { Log.Error($"Exception in input: {e}"); }
             profile?.Mark("input", s.GetType());
         }
         JoinAddedObjects();
@@ -366,9 +367,15 @@ public sealed class EngineHost : IDisposable
     internal T[] FindObjectsOfType<T>() where T : Component
     {
         var list = new List<T>();
-        foreach (var c in _components.Of(typeof(T)))
-            if (IsFindable(c)) list.Add((T)c);
+        FindObjectsOfType(list);
         return list.ToArray();
+    }
+
+    internal void FindObjectsOfType<T>(List<T> into) where T : Component
+    {
+        into.Clear();
+        foreach (var c in _components.Of(typeof(T)))
+            if (IsFindable(c)) into.Add((T)c);
     }
 
     private static bool IsFindable(Component c) => !c.IsDestroyed && !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy;
@@ -403,7 +410,7 @@ public sealed class EngineHost : IDisposable
         catch (Exception e) { Log.Error($"Exception in {what}: {e}"); }
     }
 
-    /// <summary>Releases the host and the class-wide references it owns.</summary>
+    /// <summary>Marks every object destroyed (so class-wide references read as gone), then closes the store and the log.</summary>
     public void Dispose()
     {
         // Class-wide references that outlive a host (a surviving sound player) must read as gone, including

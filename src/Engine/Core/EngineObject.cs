@@ -64,4 +64,7 @@ public abstract class EngineObject
 
     /// <summary>Every active component of type T in the loaded scenes.</summary>
     public static T[] FindObjectsOfType<T>() where T : Component => EngineHost.Current.FindObjectsOfType<T>();
+
+    /// <summary>Fills <paramref name="into"/> with what <see cref="FindObjectsOfType{T}()"/> finds, without making an array.</summary>
+    public static void FindObjectsOfType<T>(List<T> into) where T : Component => EngineHost.Current.FindObjectsOfType(into);
 }

@@ -179,7 +179,16 @@ public sealed class GameObject : EngineObject
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         EngineHost.Current.Lifecycle.OnActiveChanged(this, now);
-        foreach (var child in Transform.ChildList.ToArray()) child.GameObject.RefreshActivation();
+        // A snapshot, since a callback may reparent children; pooled, since panels switch on and off in play.
+        var children = Transform.ChildList;
+        int count = children.Count;
+        var snapshot = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < count; i++) snapshot[i].GameObject.RefreshActivation();
+        }
+        finally { System.Buffers.ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true); }
     }
 
     internal void ForceInactive() => _activeInHierarchy = false;

@@ -20,13 +20,20 @@ internal sealed class Lifecycle(EngineHost host)
 
     public void OnActiveChanged(GameObject go, bool active)
     {
-        // A snapshot: Awake may add components to this very object.
-        foreach (var c in go.Components.ToArray())
+        // A snapshot, since Awake may add components to this very object; pooled, since panels switch on and off in play.
+        int count = go.Components.Count;
+        var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        go.Components.CopyTo(snapshot);
+        try
         {
-            if (c is not Behaviour b || b.IsDestroyed) continue;
-            if (active) Wake(b);
-            else Refresh(b);
+            for (int i = 0; i < count; i++)
+            {
+                if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
+                if (active) Wake(b);
+                else Refresh(b);
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         if (!active) host.Coroutines.StopAllOn(go);
         host.NotifySystemsActivation(go, active);
     }
@@ -48,16 +55,22 @@ internal sealed class Lifecycle(EngineHost host)
         if (want && !b.Awoken) return;
         if (want == b.EnableCalled) return;
         b.EnableCalled = want;
+        // Called in place rather than through a guard's delegate: panels switch on and off in play.
         if (want)
         {
-            host.Guard(b, "OnEnable", b.OnEnable);
+            try { b.OnEnable(); }
+            catch (Exception e) { host.Log.Exception(e, b, "OnEnable"); }
             if (!b.Started && !b.InStartQueue)
             {
                 b.InStartQueue = true;
                 _pendingStart.Add(b);
             }
         }
-        else host.Guard(b, "OnDisable", b.OnDisable);
+        else
+        {
+            try { b.OnDisable(); }
+            catch (Exception e) { host.Log.Exception(e, b, "OnDisable"); }
+        }
     }
 
     /// <summary>Starts what became active since the last call; behaviours added meanwhile wait for the next call.</summary>

@@ -210,8 +210,15 @@ public sealed class NavMeshAgent : Behaviour
                 : new Vector2(GameObject.CreationIndex < other.GameObject.CreationIndex ? -1 : 1, 0);
             push += away * (reach - len) * 0.5f;
         }
-        foreach (var o in _system.Pushers())
+        var pushers = _system.Pushers();
+        var bounds = _system.PusherBounds;
+        for (int i = 0; i < pushers.Count; i++)
         {
+            var o = pushers[i];
+            // The circle round the footprint is measured once a frame; a pusher moved since is measured exactly.
+            var (centre, reach, version) = bounds[i];
+            float far = reach + Radius;
+            if (Vector2.DistanceSquared(pos, centre) > far * far && o.Transform.Version == version) continue;
             if (o.Carve || !o.GameObject.ActiveInHierarchy) continue;
             float dist = o.DistanceAndAway(Transform.Position, out var away);
             if (dist < Radius) push += away * (Radius - dist);

@@ -34,6 +34,18 @@ public sealed class NavObstacle : Component
     /// <summary>Horizontal distance from <paramref name="point"/> to the footprint: negative inside, 0 on its edge.</summary>
     public float DistanceTo(Vector3 point) => DistanceAndAway(point, out _);
 
+    /// <summary>A circle on the ground that holds the whole footprint, for a quick test before the exact one.</summary>
+    internal (Vector2 Centre, float Reach) Bounds()
+    {
+        var t = Transform;
+        var scale = t.LossyScale;
+        var c = t.TransformPoint(Center);
+        float reach = Shape == NavObstacleShape.Circle
+            ? Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z))
+            : 0.5f * new Vector2(Size.X * scale.X, Size.Z * scale.Z).Length();
+        return (new Vector2(c.X, c.Z), reach);
+    }
+
     /// <summary>Distance as <see cref="DistanceTo"/>, and the horizontal direction that leads out of the footprint.</summary>
     public float DistanceAndAway(Vector3 point, out Vector2 away)
     {

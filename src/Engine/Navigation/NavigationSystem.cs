@@ -22,7 +22,9 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     internal readonly List<NavObstacle> Obstacles = new();
     internal readonly AgentNeighbourhood Neighbourhood = new();
     private readonly List<NavObstacle> _pushers = new();
+    private readonly List<(Vector2 Centre, float Reach, long Version)> _pusherBounds = new();
     private int _pushersFrame = -1;
+    private bool _pushersStale = true;
 
     /// <inheritdoc/>
     public void ComponentAdded(Component component)
@@ -36,7 +38,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         else if (component is NavObstacle o)
         {
             Obstacles.Add(o);
-            _pushersFrame = -1;
+            (_pushersFrame, _pushersStale) = (-1, true);
         }
     }
 
@@ -60,21 +62,35 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         else if (component is NavObstacle o)
         {
             Obstacles.Remove(o);
-            _pushersFrame = -1;
+            (_pushersFrame, _pushersStale) = (-1, true);
         }
     }
 
     /// <summary>
-    /// The obstacles that push agents away rather than being baked into the grid, gathered once a frame:
-    /// the baked ones (every tree and rock) are most of them and never push.
+    /// The obstacles that push agents away rather than being baked into the grid: the baked ones (every tree and
+    /// rock) are most of them and never push. The list is gathered again when obstacles come or go (their
+    /// <see cref="NavObstacle.Carve"/> switch read then), their circles once a frame.
     /// </summary>
+    /// <summary>The ground circle round each of <see cref="Pushers"/>, in the same order, with the transform version it was measured at.</summary>
+    internal List<(Vector2 Centre, float Reach, long Version)> PusherBounds => _pusherBounds;
+
     internal List<NavObstacle> Pushers()
     {
         int frame = host.Time.FrameCount;
         if (_pushersFrame == frame) return _pushers;
-        _pushers.Clear();
-        foreach (var o in Obstacles)
-            if (!o.Carve) _pushers.Add(o);
+        if (_pushersStale)
+        {
+            _pushers.Clear();
+            foreach (var o in Obstacles)
+                if (!o.Carve) _pushers.Add(o);
+            _pushersStale = false;
+        }
+        _pusherBounds.Clear();
+        foreach (var o in _pushers)
+        {
+            var (centre, reach) = o.Bounds();
+            _pusherBounds.Add((centre, reach, o.Transform.Version));
+        }
         _pushersFrame = frame;
         return _pushers;
     }

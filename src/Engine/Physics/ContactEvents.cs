@@ -90,7 +90,7 @@ internal sealed class ContactEvents(EngineHost host)
         // Only the behaviours that override this callback: most pairs are heard by nobody, most messages are stays.
         var callback = Callback(kind);
         _receivers.Clear();
-        foreach (var c in go.AllComponents)
+        foreach (var c in go.Components)
             if (c is Behaviour b && (b.Overrides & callback) != 0) _receivers.Add(b);
         if (_receivers.Count == 0 || !Receives(go)) return;
         var collision = kind >= Kind.CollisionEnter ? new Collision { Collider = other, Point = point, Normal = normal } : null;

@@ -46,6 +46,11 @@ public static class Physics
         int layerMask = AllLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
         => World.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggers);
 
+    /// <summary>Fills <paramref name="hits"/> with every collider the ray enters, nearest first, without making an array; returns how many.</summary>
+    public static int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
+        => World.RaycastAll(origin, direction, hits, maxDistance, layerMask, queryTriggers);
+
     /// <summary>The colliders that overlap or touch the sphere.</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)

@@ -476,15 +476,25 @@ public sealed class PhysicsWorld : IEngineSystem
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.AllLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
     {
-        if (!Normalise(ref direction, maxDistance)) return [];
+        var hits = new List<RaycastHit>();
+        RaycastAll(origin, direction, hits, maxDistance, layerMask, queryTriggers);
+        return hits.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="hits"/> with every collider the ray enters, nearest first, and returns how many.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.AllLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hits.Clear();
+        if (!Normalise(ref direction, maxDistance)) return 0;
         SyncForQuery();
         bool triggers = HitsTriggers(queryTriggers);
         ulong grids = QueryGrids(ref layerMask, triggers);
-        var ray = new AllHits(new RayQuery(this, origin, direction, maxDistance, layerMask, triggers));
+        var ray = new AllHits(new RayQuery(this, origin, direction, maxDistance, layerMask, triggers), hits);
         _grids.WalkRay(grids, origin, direction, maxDistance, ref ray);
         foreach (var t in _terrains) ray.Consider(t);
-        ray.Hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        return ray.Hits.ToArray();
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return hits.Count;
     }
 
     /// <summary>The colliders that overlap or touch the sphere.</summary>
@@ -600,9 +610,9 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         private readonly RayQuery _query;
 
-        public AllHits(RayQuery query) => _query = query;
+        private readonly List<RaycastHit> _hits;
 
-        public List<RaycastHit> Hits { get; } = new();
+        public AllHits(RayQuery query, List<RaycastHit> hits) => (_query, _hits) = (query, hits);
 
         public float Horizon => _query.MaxDistance;
 
@@ -610,7 +620,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
         public void Consider(Collider c)
         {
-            if (_query.Test(c, _query.MaxDistance, out var hit)) Hits.Add(hit);
+            if (_query.Test(c, _query.MaxDistance, out var hit)) _hits.Add(hit);
         }
     }
 }

@@ -28,14 +28,20 @@ public sealed class Camera : Behaviour
         }
     }
 
+    // Several views ask for the current camera every frame; one list per thread's host serves them all.
+    [ThreadStatic] private static List<Camera> t_found;
+
     /// <summary>The camera that draws this frame: the highest depth among live cameras.</summary>
     public static Camera Current
     {
         get
         {
             Camera best = null;
-            foreach (var c in FindObjectsOfType<Camera>())
+            var found = t_found ??= new List<Camera>();
+            FindObjectsOfType(found);
+            foreach (var c in found)
                 if (c.IsActiveAndEnabled && (best == null || c.Depth >= best.Depth)) best = c;
+            found.Clear();
             return best;
         }
     }

@@ -11,7 +11,7 @@ public sealed class Toggle : Selectable
     /// <summary>The mark shown while the toggle is on.</summary>
     public Graphic Checkmark;
 
-    /// <summary>Whether the toggle is on; setting it shows the checkmark and raises <see cref="OnValueChanged"/>.</summary>
+    /// <summary>Whether the toggle is on; a change shows or hides the checkmark and raises <see cref="OnValueChanged"/>.</summary>
     public bool IsOn
     {
         get => _isOn;

@@ -10,11 +10,15 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Selectable> _selectables = new();
     private readonly List<Selectable> _keyed = new();
+    private readonly List<Selectable> _wasHeld = new();
+    private readonly List<Canvas> _allCanvases = new();
     private readonly Dictionary<Selectable, int> _keyHeld = new();
     private readonly HashSet<KeyCode> _keysTaken = new();
     private readonly HashSet<GamepadButton> _padsTaken = new();
     private Selectable _pointerOwner;
+    private Vector2 _testedAt = new(float.NaN);
 
     /// <summary>The open panels, popups and adverts, which own the input.</summary>
     public ModalStack Modals { get; } = new(host.Time);
@@ -28,7 +32,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     /// <summary>The key that closes the top modal and otherwise does the scene's back action; the player may rebind it.</summary>
     public KeyCode BackKey { get; set; } = KeyCode.Escape;
 
-    /// <summary>True when the pointer is over a UI element this frame (the world should not take the click).</summary>
+    /// <summary>
+    /// True when the pointer is over a UI element (the world should not take the click). It is tested again
+    /// whenever the pointer moves or a button is down; a resting pointer keeps the last answer.
+    /// </summary>
     public bool PointerOverUi { get; private set; }
 
     /// <summary>True when the pointer press of this frame went to the UI.</summary>
@@ -42,8 +49,14 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     {
         var input = host.Input;
         var pointer = Canvas.ScreenToCanvas(input.PointerPosition);
-        var hit = HitTest(pointer, out var overUi);
-        PointerOverUi = overUi;
+        Selectable hit = null;
+        // A pointer that rests with its buttons up presses nothing, so its last hit test stands.
+        if (pointer != _testedAt || AnyButton(input))
+        {
+            hit = HitTest(pointer, out var overUi);
+            PointerOverUi = overUi;
+            _testedAt = pointer;
+        }
 
         if (_pointerOwner != null && !_pointerOwner.CanPress) { _pointerOwner.Release(false); _pointerOwner = null; }
         if (input.GetMouseButtonDown(0) && hit != null && _pointerOwner == null)
@@ -67,7 +80,8 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
         _keyed.Clear();
         _keysTaken.Clear();
         _padsTaken.Clear();
-        foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
+        EngineObject.FindObjectsOfType(_selectables);
+        foreach (var s in _selectables)
             if (s.Key != KeyCode.None || s.AltKey != KeyCode.None || s.PadButton != null) _keyed.Add(s);
         // Newest first, as the newest controls lie on top.
         for (int i = _keyed.Count - 1; i >= 0; i--)
@@ -78,7 +92,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
             _keyHeld[s] = 1;
             s.Press(s.ScreenRect.Center);
         }
-        foreach (var s in _keyHeld.Keys.ToArray())
+        // A snapshot, since a release may take other keys' controls away.
+        _wasHeld.Clear();
+        _wasHeld.AddRange(_keyHeld.Keys);
+        foreach (var s in _wasHeld)
         {
             bool held = s.CanPress && (input.GetKey(s.Key) || input.GetKey(s.AltKey) || (s.PadButton is { } p && input.GetPad(p)));
             if (held) continue;
@@ -160,7 +177,7 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     private static bool CatchesPointer(GameObject go, Vector2 point)
     {
         bool hasGraphic = false;
-        foreach (var comp in go.AllComponents)
+        foreach (var comp in go.Components)
         {
             if (comp is not Graphic g) continue;
             hasGraphic = true;
@@ -176,9 +193,10 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     {
         into.Clear();
         _canvases.Clear();
-        foreach (var c in EngineObject.FindObjectsOfType<Canvas>())
+        EngineObject.FindObjectsOfType(_allCanvases);
+        foreach (var c in _allCanvases)
             if (c.IsActiveAndEnabled && c.Mode == CanvasMode.ScreenSpace && c.IsRoot) _canvases.Add(c);
-        _canvases.Sort((a, b) => a.SortOrder.CompareTo(b.SortOrder));
+        _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
         foreach (var c in _canvases) Walk(c.Transform, into);
     }
 
@@ -186,12 +204,15 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
     {
         if (!t.GameObject.ActiveInHierarchy) return;
         into.Add(t.GameObject);
-        foreach (var child in t.Children) Walk(child, into);
+        foreach (var child in t.ChildList) Walk(child, into);
     }
+
+    private static bool AnyButton(InputState input) => input.GetMouseButton(0) || input.GetMouseButton(1) || input.GetMouseButton(2);
 
     /// <inheritdoc/>
     public void SceneChanged(Scene scene)
     {
+        _testedAt = new Vector2(float.NaN);
         _pointerOwner = null;
         _keyHeld.Clear();
     }

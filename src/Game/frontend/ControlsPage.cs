@@ -31,9 +31,6 @@ public class ControlsPage : Behaviour
     private PlayerAction? _conflict;
     private float _conflictUntil;
 
-    /// <summary>The action waiting for its key, if any.</summary>
-    public PlayerAction? WaitingFor => _waitingFor;
-
     protected override void OnEnable()
     {
         Refresh();

@@ -8,10 +8,10 @@ public class LevelHandler_ : Behaviour
 {
     private const string HomeObjective = "Good Job! Now Pick Up The Animal And Take Him To The Home";
 
-    /// <summary>Hunted animals killed in this play of the level; raised through <see cref="CountDeath"/>.</summary>
+    /// <summary>Hunted animals killed in this play of the level; written only through <see cref="CountDeath"/> and <see cref="CountHomecoming"/>.</summary>
     public static int totalKilledAnimals;
 
-    /// <summary>Animals eaten in this play of the level; raised through <see cref="CountMeal"/>.</summary>
+    /// <summary>Animals eaten in this play of the level; written only through <see cref="CountMeal"/>.</summary>
     public static int totalEatedAnimals;
 
     /// <summary>The on-screen controls panel (joystick and action buttons).</summary>
@@ -72,6 +72,9 @@ public class LevelHandler_ : Behaviour
 
     /// <summary>Called by feeding when the wolf finishes eating an animal.</summary>
     public static void CountMeal() => totalEatedAnimals++;
+
+    /// <summary>Called when the wolf reaches "Home": the kill count reads level 1's two kills as made.</summary>
+    public static void CountHomecoming() => totalKilledAnimals = 2;
 
     protected override void Update() => GameCompleteCheck_Func();
 

@@ -32,20 +32,25 @@ public sealed record StoryLevel(
     /// </summary>
     public static readonly StoryLevel[] All =
     [
-        new(1, new(false, 2), "Find And Drink The Water", null, 0, null, false),
-        new(2, new(true, 3), "Go With Your Friend, Kill Any 3 Animals And Eat Them", 1, null, null, true, PlaysMusic: false),
-        new(3, new(false, 4), null, 1, 1, 1f, false),
-        new(4, new(true, 5), "Go With Your Friends, Kill Any 5 Animals And Eat Them", 2, null, null, true),
-        new(5, new(false, 4), null, 2, 2, 0.5f, false),
-        new(6, new(true, 6), "Go With Your Friends, Kill Any 6 Animals And Eat Them", 3, null, null, true),
-        new(7, new(false, 5), null, 3, 3, 0.5f, false),
-        new(8, new(true, 7), "Go With Your Friends, Kill Any 7 Animals And Eat Them", 4, null, null, true),
-        new(9, new(false, 6), null, 0, 4, 0.5f, false),
+        // number, goal, objective at the start, friends, cutscene slot, opening wait, minimap markers
+        new(1, Kills(2), "Find And Drink The Water", null, 0, null, false),
+        new(2, Meals(3), "Go With Your Friend, Kill Any 3 Animals And Eat Them", 1, null, null, true, PlaysMusic: false),
+        new(3, Kills(4), null, 1, 1, 1f, false),
+        new(4, Meals(5), "Go With Your Friends, Kill Any 5 Animals And Eat Them", 2, null, null, true),
+        new(5, Kills(4), null, 2, 2, 0.5f, false),
+        new(6, Meals(6), "Go With Your Friends, Kill Any 6 Animals And Eat Them", 3, null, null, true),
+        new(7, Kills(5), null, 3, 3, 0.5f, false),
+        new(8, Meals(7), "Go With Your Friends, Kill Any 7 Animals And Eat Them", 4, null, null, true),
+        new(9, Kills(6), null, 0, 4, 0.5f, false),
         new(10, null, "Enjoy The Real Fun Of The Wolf..! ;) ", 4, null, null, true),
     ];
 
     /// <summary>Free mode: the whole jungle and the whole pack, without a goal.</summary>
     public static readonly StoryLevel FreeMode = new(0, null, "Find And Kill All Animals In The Jungle", 4, null, null, false);
+
+    private static LevelGoal Kills(int target) => new(CountsMeals: false, target);
+
+    private static LevelGoal Meals(int target) => new(CountsMeals: true, target);
 
     /// <summary>The number of the last story level.</summary>
     public static int Last => All.Length;
@@ -58,9 +63,6 @@ public sealed record StoryLevel(
 
     /// <summary>The row of story level <paramref name="level"/>, or null when there is no such level.</summary>
     public static StoryLevel For(int level) => Exists(level) ? All[level - 1] : null;
-
-    /// <summary>The row the gameplay scene plays now: free mode's, the selected level's, or null for no level.</summary>
-    public static StoryLevel Playing => IsFreeMode ? FreeMode : For(LevelController.SelectedLevel);
 
     /// <summary>The story level whose cutscene is <paramref name="slot"/>.</summary>
     public static StoryLevel WithCutscene(int slot) => All.First(level => level.CutsceneSlot == slot);

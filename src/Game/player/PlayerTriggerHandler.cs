@@ -121,7 +121,7 @@ public class PlayerTriggerHandler : Behaviour
 
     private void ReachHome()
     {
-        LevelHandler_.totalKilledAnimals = 2;
+        LevelHandler_.CountHomecoming();
         var record = isPickedAnimal && tempraryAnimal != null ? tempraryAnimal.GetComponent<EnemyHealth>() : null;
         if (record == null || record.EnemyNum != 1) return;
         FindObjectOfType<Pause>()?.GameComplete();

@@ -5,7 +5,8 @@ namespace Howlwood.Game;
 /// <summary>
 /// The player wolf's three attacks: the bite, the jump attack and the jump-pick attack. While one runs, a ray is
 /// cast ahead from the wolf's chest every physics step; a hit resolves <see cref="attackDelay"/> later, when the
-/// animal takes its damage and, by its aggression, turns on the wolf or flees. A miss in between cancels it.
+/// blow is delivered to the animal with the wolf as its attacker, and the animal's AI answers it by its
+/// aggression. A miss in between cancels it.
 /// </summary>
 public class PlayerWeapon3rdPerson : Behaviour
 {
@@ -150,20 +151,7 @@ public class PlayerWeapon3rdPerson : Behaviour
         if (ai == null || !HitTags.Contains(target.Tag)) return;
         if (useBloodEffect && bloodEffect != null) Instantiate(bloodEffect, hit.Point, Quaternion.Identity);
         if (!audioDisabled && useImpactSounds) PlayRandom(impactSounds);
-        ai.ApplyDamage(isJumpAttack ? JumpAttackDamage : BiteDamage);
-        if (ai.aggressionLevel > 2 && !ai.isHunting)
-        {
-            ai.currentTarget = Transform.Root.GameObject;
-            ai.isHunting = true;
-            ai.targetIsPlayer = true;
-            ai.targetInReach = true;
-        }
-        if (ai.aggressionLevel == 1 && !ai.fleeing)
-        {
-            ai.fleeing = true;
-            ai.targetIsPlayer = true;
-            ai.recalculateFlee = true;
-        }
+        ai.TakeHit(isJumpAttack ? JumpAttackDamage : BiteDamage, Transform.Root.GameObject);
     }
 
     private IEnumerator CarrySequence(GameObject animal)

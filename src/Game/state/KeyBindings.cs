@@ -32,7 +32,7 @@ public static class KeyBindings
         => Input.GetKey(KeyOf(action)) || Input.GetKey(PlayerActions.SecondKey(action));
 
     /// <summary>The action that <paramref name="key"/> does now, bound or as a second key; null when none.</summary>
-    public static PlayerAction? ActionOf(KeyCode key)
+    private static PlayerAction? ActionOf(KeyCode key)
     {
         EnsureRead();
         if (key == KeyCode.None) return null;
@@ -41,7 +41,8 @@ public static class KeyBindings
         return null;
     }
 
-    public static bool IsReserved(KeyCode key) => key == KeyCode.None || Array.IndexOf(Reserved, key) >= 0;
+    /// <summary>True for a key no action may have: no key at all, or the full-screen key.</summary>
+    private static bool IsReserved(KeyCode key) => key == KeyCode.None || Array.IndexOf(Reserved, key) >= 0;
 
     /// <summary>
     /// Gives <paramref name="key"/> to <paramref name="action"/> and stores it, unless the key is reserved or another

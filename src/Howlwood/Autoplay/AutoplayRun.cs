@@ -27,6 +27,7 @@ public sealed class AutoplayRun : IFrameDriver
     private float _levelStart;
     private int _retries;
     private bool _leaving;
+    private string _lastDoing;
 
     public AutoplayRun(Action<string> report) => _report = report;
 
@@ -78,6 +79,7 @@ public sealed class AutoplayRun : IFrameDriver
         }
         if (taken > LevelTimeLimit) return Fail($"level {Level}: not completed in {LevelTimeLimit:0} s of game time ({_pilot.Doing})");
         _pilot.Fly(Time.GameTime);
+        if (Environment.GetEnvironmentVariable("BOT_TRACE") != null && _pilot.Doing != _lastDoing) { { var fc = EngineObject.FindObjectOfType<FishController>(); var wolfT = GameObject.FindWithTag("Player").Transform; System.Console.Error.WriteLine($"TRACE {Level} {taken:F1} {_pilot.Doing} sp {fc.speed} st {fc.playerStamina.Value:F0} v {Joystick.pos_} at {wolfT.Position} wet {PlayerTriggerHandler.waterWalk}"); } _lastDoing = _pilot.Doing; }
         return ScriptState.Running;
     }
 

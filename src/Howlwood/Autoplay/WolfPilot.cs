@@ -17,17 +17,19 @@ internal sealed class WolfPilot(int level)
     private const float AttackReach = 6.5f;
     // A running animal costs this many metres more to go after than a grazing one.
     private const float FleeingCost = 40f;
+    private const float KeepAfter = 50f;
     private const float BodyHalfWidth = 0.3f;
     private const float TooClose = 2f;
     private const float MinimumBreath = 10f;
-    private const float BreathToStart = 40f;
+    private const float BreathToStart = 20f;
     // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo. It and the jump
-    // attack open with progress; until then the wolf bites, facing the prey, a fresh bite only once the last
-    // one has landed (a bite's hit resolves 0.7 s after it, and a miss in between would cancel it).
+    // attack open with progress; until then the wolf bites, facing the prey, a quick tap and a fresh one only
+    // once the last has landed (a bite's hit resolves 0.7 s after it, and a miss in between would cancel it).
     private const string Pounce = nameof(PlayerWeapon3rdPerson.IsJumpPickAttackDown);
     private const string Leap = nameof(PlayerWeapon3rdPerson.IsJumpAttackDown);
     private const string Bite = nameof(PlayerWeapon3rdPerson.IsIdleAttackDown);
     private const float BiteEvery = 0.8f;
+    private const float BiteTap = 0.1f;
     private const float RunBeyond = 10f;
     // Water can be a long walk away: set off while there is time to spare.
     private const float Thirsty = 50f;
@@ -41,6 +43,7 @@ internal sealed class WolfPilot(int level)
     private float _movedAt;
     private float _backingUntil;
     private bool _drinking;
+    private WildAnimal _prey;
     private float _bitAt = float.NegativeInfinity;
 
     /// <summary>What the pilot is doing, for the log when a level runs out of time.</summary>
@@ -132,7 +135,10 @@ internal sealed class WolfPilot(int level)
 
     private bool Hunt(Transform wolf, float now)
     {
-        var prey = NearestAnimal(wolf.Position, "Respawn", now) ?? NearestAnimal(wolf.Position, "Enemy", now);
+        // Once after an animal, it stays after that one: a herd scatters, and switching to each new runner wins nothing.
+        if (_prey == null || _prey.IsDead || _pursuit.Shunned(_prey, now) || Vector3.Distance(wolf.Position, _prey.Transform.Position) > KeepAfter)
+            _prey = NearestAnimal(wolf.Position, "Respawn", now) ?? NearestAnimal(wolf.Position, "Enemy", now);
+        var prey = _prey;
         if (prey == null || _pursuit.TooLong(prey, now)) return false;
         var at = prey.Transform.Position;
         float distance = Vector3.Distance(wolf.Position, at);
@@ -158,7 +164,8 @@ internal sealed class WolfPilot(int level)
         return true;
     }
 
-    // True when a jump attack was let fly; false while the wolf bites.
+    // True when a jump attack was let fly; false while the wolf bites. A bite is a tap: held, it would keep the
+    // wolf standing while the prey runs out of the ray.
     private bool Attack(float now)
     {
         if (BotHands.CanPress(Pounce)) return _hands.Hold(Pounce);
@@ -168,6 +175,7 @@ internal sealed class WolfPilot(int level)
             _hands.Release(Bite);
             if (_hands.Hold(Bite)) _bitAt = now;
         }
+        else if (now - _bitAt >= BiteTap) _hands.Release(Bite);
         return false;
     }
 

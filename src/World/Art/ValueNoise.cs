@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
 namespace Howlwood.World;
 
 /// <summary>Smooth, repeatable 2D noise for terrain and scattering: the same seed always gives the same land.</summary>
 public static class ValueNoise
 {
     /// <summary>Noise in −1..1, smooth between whole-number lattice points.</summary>
+    // Run hundreds of thousands of times while a level or the sounds are made: compiled fully at once, not
+    // first in the quick unoptimised form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float At(float x, float z, int seed)
     {
         int x0 = (int)MathF.Floor(x), z0 = (int)MathF.Floor(z);
@@ -14,6 +18,7 @@ public static class ValueNoise
     }
 
     /// <summary>Octaves of <see cref="At"/>, each twice as fine and half as strong, normalised to −1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(float x, float z, int octaves, int seed)
     {
         float sum = 0, amplitude = 1, total = 0;
@@ -28,6 +33,7 @@ public static class ValueNoise
         return sum / total;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Lattice(int x, int z, int seed)
     {
         uint h = (uint)(x * 374761393 + z * 668265263 + seed * 1442695041);

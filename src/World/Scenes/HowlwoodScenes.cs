@@ -11,6 +11,8 @@ public static class HowlwoodScenes
     public static void RegisterAll(SceneLoader loader)
     {
         GameResources.RegisterAll();
+        // The clips are the same in every scene and take a while to make: they are made while the first scene builds.
+        SoundPlayer.Prepare();
         loader.Register(SplashScene.Name, SplashScene.Build);
         loader.Register(StartLoadingScene.Name, StartLoadingScene.Build);
         loader.Register(InGameLoadingScene.Name, InGameLoadingScene.Build);

@@ -24,7 +24,7 @@ public sealed class Minimap : Behaviour
     public Image WolfIcon;
 
     private readonly List<Image> _icons = new();
-    private MinimapMarker[] _markers = [];
+    private readonly List<MinimapMarker> _markers = new();
     private float _nextRefresh;
 
     /// <summary>Icons shown in the last frame, for tests and scripts.</summary>
@@ -61,7 +61,7 @@ public sealed class Minimap : Behaviour
         if (Time.UnscaledTime >= _nextRefresh)
         {
             _nextRefresh = Time.UnscaledTime + RefreshMarkersEvery;
-            _markers = FindObjectsOfType<MinimapMarker>();
+            FindObjectsOfType(_markers);
             if (Wolf == null) Wolf = GameObject.FindWithTag("Player")?.Transform;
         }
         var box = Area.WorldRect.Size;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Howlwood.World.Sound;
 
 internal enum Waveform { Sine, Saw, Square, Triangle }
@@ -28,6 +29,9 @@ internal struct Oscillator
         return value;
     }
 
+    // Run hundreds of thousands of times while a level or the sounds are made: compiled fully at once, not
+    // first in the quick unoptimised form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private readonly float Shape(float phase, float step)
     {
         switch (_shape)
@@ -45,6 +49,7 @@ internal struct Oscillator
     }
 
     // Rounds off the jumps of saw and square: at 22 kHz their naive forms alias into a harsh buzz.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolyBlep(float phase, float step)
     {
         if (phase < step)

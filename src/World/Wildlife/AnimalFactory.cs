@@ -15,8 +15,6 @@ public static class AnimalFactory
     /// <summary>Raycasts pass through this layer, so a wide volume never stops a bite.</summary>
     public const int IgnoreRaycastLayer = 2;
 
-    private const float SenseRadius = 9f;
-
     public static WildAnimal Spawn(AnimalKind kind, Transform parent, Vector3 position, float yaw = 0f)
     {
         var go = new GameObject(kind.Name, parent) { Tag = kind.Tag, Layer = AnimalLayer };
@@ -61,7 +59,7 @@ public static class AnimalFactory
         var senses = new GameObject("Senses", go.Transform) { Tag = kind.Tag, Layer = Physics.SensesLayer };
         var volume = senses.AddComponent<SphereCollider>();
         volume.IsTrigger = true;
-        volume.Radius = SenseRadius;
+        volume.Radius = kind.AlertDistance;
         var sensing = senses.AddComponent<AnimalSenses>();
 
         var ai = go.AddComponent<WildAnimal>();
@@ -72,6 +70,8 @@ public static class AnimalFactory
         ai.AttackDamage = kind.AttackDamage;
         ai.AttackRange = 1.4f + look.BodyLength * 0.6f;
         ai.AttacksOnSight = kind.AttacksOnSight;
+        ai.AlertDistance = kind.AlertDistance;
+        ai.FlightTraits = kind.Flight;
         ai.Agent = agent;
         ai.Animator = animator;
         ai.Record = record;
@@ -79,6 +79,7 @@ public static class AnimalFactory
         ai.Body = body;
         ai.Carcass = carcass;
         ai.Senses = senses;
+        ai.Sensing = sensing;
         ai.Voice = voice;
         ai.Call = kind.Call(SoundPlayer.Library);
         ai.Flight = flight;

@@ -3,15 +3,34 @@ using Howlwood.Game;
 namespace Howlwood.World;
 
 /// <summary>
-/// The jungle's animal AI. Left alone an animal wanders and grazes near its herd's home; bitten, a timid one
-/// runs from the wolf and a bold one turns and fights; a hostile one goes for the wolf when it comes close.
-/// Switching the component off freezes the animal where it stands. It dies once, in the first update with no
-/// health left: the kill is counted, the health bar goes and the carcass opens for eating and carrying.
+/// The jungle's animal AI. Left alone an animal wanders and grazes near its herd's home. A timid one that
+/// notices the wolf bolts, its herd scattering with it, and runs a weaving, dodging line that slows as its wind
+/// goes, until the wolf drops far enough behind; then it rests, gets its wind back and rejoins its herd. A bold
+/// one turns and fights when bitten, a hostile one goes for the wolf on sight. Switching the component off
+/// freezes the animal where it stands. It dies once, in the first update with no health left: the kill is
+/// counted, the health bar goes and the carcass opens for eating and carrying.
 /// </summary>
 public sealed class WildAnimal : AnimalAi
 {
     private const float RethinkEvery = 0.3f;
+    private const float FleeThinkEvery = 0.25f;
     private const float GiveUpDistance = 35f;
+
+    // The flight ends once the threat has stayed this much beyond the alert distance for a moment.
+    private const float SafeMargin = 14f;
+    private const float SafeFor = 1.5f;
+
+    // A hard cut costs wind, and only a wolf this close provokes one.
+    private const float CutWithin = 7.5f;
+    private const float CutCost = 0.06f;
+
+    // Badly hurt, an animal runs at this share of its speed.
+    private const float WoundedPace = 0.55f;
+
+    private const float RegroupPace = 1.6f;
+
+    // A bolting animal is up to speed and round a bend far quicker than it ambles.
+    private const float BoltAcceleration = 20f;
 
     public int maxHealth = 100;
     public float health;
@@ -20,18 +39,31 @@ public sealed class WildAnimal : AnimalAi
     public float HitDelay = 0.15f;
 
     public float WalkSpeed = 1.6f;
+
+    /// <summary>The charge of an animal that hunts.</summary>
     public float RunSpeed = 6f;
+
     public int AttackDamage = 8;
     public float AttackRange = 2.2f;
     public float AttackInterval = 1.4f;
-    public float FleeDistance = 22f;
     public float HerdRadius = 10f;
+
+    /// <summary>The wolf closer than this is noticed; the senses volume is as wide.</summary>
+    public float AlertDistance = 12f;
+
+    public FlightTraits FlightTraits = AnimalKind.Deer.Flight;
+
+    /// <summary>1 fresh, 0 spent: flight spends it, rest brings it back.</summary>
+    public float Wind = 1f;
 
     /// <summary>A hostile animal goes for the wolf as soon as the wolf enters its senses.</summary>
     public bool AttacksOnSight;
 
     /// <summary>Where the animal's herd grazes; its start point unless the scene says otherwise.</summary>
     public Vector3 Home;
+
+    /// <summary>The animals it grazes with, or null for one alone.</summary>
+    public AnimalHerd Herd;
 
     public NavMeshAgent Agent;
     public Animator Animator;
@@ -40,24 +72,34 @@ public sealed class WildAnimal : AnimalAi
     public BoxCollider Body;
     public SphereCollider Carcass;
     public GameObject Senses;
+    public AnimalSenses Sensing;
     public AudioSource Voice;
     public AudioClip Call;
     public AnimalFlight Flight;
 
+    private FleeCourse _course;
     private float _rethink;
     private float _restUntil;
     private float _nextAttack;
-    private float _fleeUntil;
+    private float _safeSince = float.NaN;
+    private bool _startled;
     private bool _dead;
     private bool _homeSet;
+    private float _amble;
 
     public bool IsDead => _dead;
+
+    /// <summary>How fast it runs from the wolf now: its wind and its wounds set the pace.</summary>
+    public float FlightSpeed => FlightTraits.SpeedAt(Wind) * (WoundedPace + (1f - WoundedPace) * Math.Clamp(health / maxHealth, 0f, 1f));
+
+    protected override void Awake() => _course = new FleeCourse(Random);
 
     // At start, not on waking: the factory sets the kind's health after the component is added.
     protected override void Start()
     {
         if (!_homeSet) Home = Transform.Position;
         _homeSet = true;
+        if (Agent != null) _amble = Agent.Acceleration;
         health = maxHealth;
         if (Record != null && Record.healthSlider != null)
         {
@@ -92,10 +134,24 @@ public sealed class WildAnimal : AnimalAi
     public override void ApplyDamage(int amount)
     {
         if (health < 1) return;
-        Invoke(() => TakeHit(amount), HitDelay);
+        Invoke(() => LoseHealth(amount), HitDelay);
     }
 
-    private void TakeHit(int amount)
+    /// <summary>
+    /// The one rule for a blow: the health goes after the hit delay, and by its aggression the animal turns on
+    /// <paramref name="attacker"/> (above 2) or runs from it (1); at 2 it takes the blow and carries on. An animal
+    /// already hunting or already fleeing keeps to it.
+    /// </summary>
+    public override void TakeHit(int amount, GameObject attacker)
+    {
+        if (health < 1) return;
+        ApplyDamage(amount);
+        if (attacker == null) return;
+        if (aggressionLevel > 2 && !isHunting) TurnOn(attacker);
+        else if (aggressionLevel == 1 && !fleeing) RunFrom(attacker);
+    }
+
+    private void LoseHealth(int amount)
     {
         health -= amount;
         if (Record != null && Record.healthSlider != null) Record.healthSlider.Value = health;
@@ -141,7 +197,7 @@ public sealed class WildAnimal : AnimalAi
         Agent.StoppingDistance = AttackRange * 0.8f;
         if (distance > AttackRange)
         {
-            if (Rethink()) Agent.SetDestination(target);
+            if (Rethink(RethinkEvery)) Agent.SetDestination(target);
             return;
         }
         Agent.ResetPath();
@@ -164,34 +220,45 @@ public sealed class WildAnimal : AnimalAi
     private void Flee()
     {
         SetGrazing(false);
+        float now = Time.GameTime;
         if (recalculateFlee)
         {
             recalculateFlee = false;
-            Agent.Speed = RunSpeed;
             Agent.StoppingDistance = 0.5f;
-            RunFrom(Threat());
-            _fleeUntil = Time.GameTime + 7f;
+            Agent.Acceleration = BoltAcceleration;
+            _course.Begin(now);
+            _safeSince = float.NaN;
+            _rethink = now;
         }
-        if (Agent.RemainingDistance < 1f || Time.GameTime > _fleeUntil)
+        Wind = MathF.Max(0f, Wind - Time.DeltaTime / FlightTraits.Endurance);
+        var threat = Threat();
+        float distance = Vector3.Distance(MathX.Flat(Transform.Position), MathX.Flat(threat));
+        if (distance <= AlertDistance + SafeMargin) _safeSince = float.NaN;
+        else if (float.IsNaN(_safeSince)) _safeSince = now;
+        else if (now - _safeSince >= SafeFor)
         {
-            fleeing = false;
-            targetIsPlayer = false;
-            _restUntil = Time.GameTime + 1.5f;
+            CalmDown();
+            return;
         }
+        if (_course.Cut(now, distance, Wind, CutWithin))
+        {
+            Wind = MathF.Max(0f, Wind - CutCost);
+            _rethink = now;
+        }
+        if (!Rethink(FleeThinkEvery)) return;
+        Agent.Speed = FlightSpeed;
+        Agent.SetDestination(_course.Next(Transform.Position, threat, Home, now, Wind));
     }
 
-    // Straight away from the threat, a little to one side so a herd scatters; cornered by water or the
-    // ridges, it breaks out sideways instead.
-    private void RunFrom(Vector3 threat)
+    // Out of danger: a breather on the spot, then back to the herd's ground.
+    private void CalmDown()
     {
-        var away = MathX.Flat(Transform.Position - threat);
-        away = away.LengthSquared() > 0.01f ? Vector3.Normalize(away) : Transform.Forward;
-        float swerve = (Random.NextSingle() - 0.5f) * 1.2f;
-        foreach (float turn in (ReadOnlySpan<float>)[swerve, 1.6f, -1.6f, 2.6f, -2.6f])
-        {
-            var heading = Vector3.Transform(away, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
-            if (Agent.SetDestination(Transform.Position + heading * FleeDistance) && Agent.RemainingDistance > FleeDistance * 0.4f) return;
-        }
+        fleeing = false;
+        targetIsPlayer = false;
+        Agent.ResetPath();
+        Agent.Acceleration = _amble;
+        _restUntil = Time.GameTime + 1.5f;
+        _startled = false;
     }
 
     private Vector3 Threat()
@@ -203,8 +270,22 @@ public sealed class WildAnimal : AnimalAi
 
     private void Roam()
     {
+        Wind = MathF.Min(1f, Wind + Time.DeltaTime / FlightTraits.Recovery);
+        // A wolf that never left the senses is noticed again as soon as the animal has its head up.
+        if (Sensing != null && Sensing.Wolf != null && Rethink(RethinkEvery))
+        {
+            Sensed(Sensing.Wolf);
+            if (fleeing || isHunting) return;
+        }
         if (Agent.HasPath && Agent.RemainingDistance > 0.4f) return;
         if (Time.GameTime < _restUntil) return;
+        // Strayed from the herd (after a flight): trot back to it.
+        if (Vector3.Distance(MathX.Flat(Transform.Position), MathX.Flat(Home)) > HerdRadius + 4f)
+        {
+            SetGrazing(false);
+            WalkTo(Home + RandomOffset(HerdRadius * 0.6f), WalkSpeed * RegroupPace);
+            return;
+        }
         // Graze for a while, then amble to another spot of the herd's ground.
         if (Random.NextSingle() < 0.55f)
         {
@@ -213,13 +294,13 @@ public sealed class WildAnimal : AnimalAi
             return;
         }
         SetGrazing(false);
-        WalkTo(Home + RandomOffset(HerdRadius));
+        WalkTo(Home + RandomOffset(HerdRadius), WalkSpeed);
         _restUntil = Time.GameTime + 1f;
     }
 
-    private void WalkTo(Vector3 point)
+    private void WalkTo(Vector3 point, float speed)
     {
-        Agent.Speed = WalkSpeed;
+        Agent.Speed = speed;
         Agent.StoppingDistance = 0.3f;
         Agent.SetDestination(point);
     }
@@ -230,10 +311,10 @@ public sealed class WildAnimal : AnimalAi
         return new Vector3(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
     }
 
-    private bool Rethink()
+    private bool Rethink(float every)
     {
         if (Time.GameTime < _rethink) return false;
-        _rethink = Time.GameTime + RethinkEvery;
+        _rethink = Time.GameTime + every;
         return true;
     }
 
@@ -248,24 +329,45 @@ public sealed class WildAnimal : AnimalAi
         if (Animator != null) Animator.SetBool(AnimalMotion.Grazing, on);
     }
 
-    /// <summary>The wolf has come within the animal's senses.</summary>
+    /// <summary>The wolf has come within the animal's senses: a hostile animal attacks, a timid one bolts.</summary>
     public void Sensed(GameObject wolf)
     {
-        if (_dead || !Enabled) return;
+        if (_dead || !Enabled || isHunting || fleeing) return;
         var root = wolf.Transform.Root.GameObject;
-        if (AttacksOnSight && !isHunting)
+        if (AttacksOnSight) TurnOn(root);
+        else if (aggressionLevel == 1) RunFrom(root);
+    }
+
+    /// <summary>A herd mate has bolted from <paramref name="threat"/>: this one bolts too, a moment later.</summary>
+    public void Startle(GameObject threat)
+    {
+        if (_dead || !Enabled || _startled || isHunting || fleeing || aggressionLevel != 1) return;
+        _startled = true;
+        Invoke(() =>
         {
-            currentTarget = root;
-            isHunting = targetIsPlayer = targetInReach = true;
+            if (!_dead && Enabled && !fleeing && !isHunting) RunFrom(threat);
+        }, 0.15f + Random.NextSingle() * 0.45f);
+    }
+
+    private void TurnOn(GameObject attacker)
+    {
+        currentTarget = attacker;
+        isHunting = targetIsPlayer = targetInReach = true;
+    }
+
+    private void RunFrom(GameObject threat)
+    {
+        currentTarget = threat;
+        fleeing = targetIsPlayer = recalculateFlee = true;
+        _startled = true;
+        if (Record == null || Record.EnemyNum == 1)
+        {
+            Herd?.Alarm(this, threat);
             return;
         }
-        if (aggressionLevel != 1) return;
-        fleeing = true;
-        recalculateFlee = true;
-        currentTarget = root;
-        Flee();
         // Animals that are not prey only shy away and amble back towards where they started.
-        if (Record != null && Record.EnemyNum != 1) WalkTo(Home + RandomOffset(HerdRadius * 0.5f));
+        fleeing = recalculateFlee = false;
+        if (!Agent.HasPath || Agent.RemainingDistance < 0.4f) WalkTo(Home + RandomOffset(HerdRadius * 0.5f), WalkSpeed);
     }
 
     private void Die()

@@ -156,6 +156,34 @@ public class WidgetTests
     }
 
     [Fact]
+    public void AClickOnARestingPointerReachesTheControlThatOpenedUnderItMeanwhile()
+    {
+        using var world = new TestWorld();
+        var pointer = PointerAt(world, new Vector2(25, 25));
+        var first = Widget<Button>("Play", new Rect(0, 0, 50, 50));
+        var second = Widget<Button>("Resume", new Rect(0, 0, 50, 50));
+        second.GameObject.SetActive(false);
+        var heard = Listen(second);
+        world.Step(3);
+        Assert.True(world.Host.Ui.PointerOverUi);
+
+        // The pointer rests while one control goes and another comes in its place; the click still finds it.
+        first.GameObject.SetActive(false);
+        second.GameObject.SetActive(true);
+        world.Step(2);
+        pointer.Move(new Vector2(25, 25), down: true);
+        world.Step();
+        pointer.Move(new Vector2(25, 25), down: false);
+        world.Step();
+        Assert.Equal(["down", "up", "click"], heard);
+
+        second.GameObject.SetActive(false);
+        pointer.Move(new Vector2(30, 25), down: false);
+        world.Step();
+        Assert.False(world.Host.Ui.PointerOverUi);
+    }
+
+    [Fact]
     public void ATweenSlidesInAndOutWhileTheGameIsFrozen()
     {
         using var world = new TestWorld();

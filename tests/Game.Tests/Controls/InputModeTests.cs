@@ -19,7 +19,10 @@ public class InputModeTests
     // The layout's own reference: a hidden bar is not found by a search.
     private static ActionBar Bar => Layout.Bar;
 
-    private static string[] ChipsShown => Bar.Showing.Select(c => c.Root.Name).ToArray();
+    // Left to right, as they are laid out.
+    private static IEnumerable<ActionBar.Chip> Showing => Bar.Chips.Where(c => c.Root.ActiveSelf);
+
+    private static string[] ChipsShown => Showing.Select(c => c.Root.Name).ToArray();
 
     private static void Tap(JungleLevel w, KeyCode key)
     {
@@ -50,11 +53,12 @@ public class InputModeTests
         Assert.True(Bar.GameObject.ActiveInHierarchy);
         Assert.Equal(["Move", "Bar IsRunDown 1", "Bar CanJump", "Bar IsIdleAttackDown", "Bar IsJumpAttackDown", "Bar IsJumpPickAttackDown",
             "Bar IsRoarBtnPres", "Bar SitPanelOpen"], ChipsShown);
-        Assert.Equal(["W A S D", "Shift", "Space", "J", "K", "L", "R", "C"], Bar.Showing.Select(c => c.Key.Value));
+        Assert.Equal(["W A S D", "Shift", "Space", "J", "K", "L", "R", "C"], Showing.Select(c => c.Key.Value));
         // The faded controls still answer their keys.
         Tap(w, KeyCode.C);
         Assert.True(w.Shows($"{Hud}/SitPanel"));
-        Assert.Equal(["Move", "Bar IsSleepBtnPres", "Bar IsStandBtnPres"], ChipsShown);
+        // Sitting, the wolf cannot walk: only getting up is on offer.
+        Assert.Equal(["Bar IsSleepBtnPres", "Bar IsStandBtnPres"], ChipsShown);
     }
 
     [Fact]
@@ -69,13 +73,13 @@ public class InputModeTests
 
         KeyBindings.Bind(PlayerAction.Stand, KeyCode.U, out _);
         w.Step();
-        Assert.Equal("U", Bar.Showing.Single(c => c.Action == PlayerAction.Stand).Key.Value);
+        Assert.Equal("U", Showing.Single(c => c.Action == PlayerAction.Stand).Key.Value);
         w.Host.Input.Source = new PadButton(GamepadButton.DPadUp);
         w.Step();
         w.Host.Input.Source = null;
         w.Step();
         Assert.Equal(InputDevice.Gamepad, w.Host.Input.LastDevice);
-        Assert.Equal("D-pad right", Bar.Showing.Single(c => c.Action == PlayerAction.Stand).Key.Value);
+        Assert.Equal("D-pad right", Showing.Single(c => c.Action == PlayerAction.Stand).Key.Value);
     }
 
     [Fact]

@@ -153,6 +153,32 @@ public class KeyBindingTests
         Assert.False(popup.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void Keys_changed_from_the_pause_panel_take_effect_when_the_level_resumes()
+    {
+        using var w = JungleLevel.Play(2);
+        w.Click("MyObjective_Off");
+        w.Click("PausePanel");
+        w.Step();
+        if (w.Host.Ui.Modals.Top is { Interstitial: true })
+        {
+            w.RunFor(3f);
+            w.Click("Close");
+        }
+        w.Click("ShowControlsPopup");
+        w.Step();
+        w.Click("Rebind Jump");
+        Tap(w, KeyCode.G);
+        // The back key closes the popup first, then the pause panel's own way out: resume.
+        Tap(w, KeyCode.Escape);
+        Assert.True(w.Pause.pausePanel.ActiveInHierarchy);
+        Tap(w, KeyCode.Escape);
+        Assert.False(w.Pause.pausePanel.ActiveInHierarchy);
+
+        Assert.Equal(KeyCode.G, Controls.Find("CanJump").Key);
+        Assert.Equal("G", w.Host.Prefs.GetString("Bind_Jump"));
+    }
+
     private static void Tap(JungleLevel w, KeyCode key)
     {
         w.Hold(key);

@@ -18,4 +18,6 @@ internal sealed class PreyAi : AnimalAi
         Tag = "Untagged";
         GetComponent<BoxCollider>().Enabled = false;
     }
+
+    public override void TakeHit(int amount, GameObject attacker) => ApplyDamage(amount);
 }

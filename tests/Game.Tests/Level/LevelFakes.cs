@@ -1,14 +1,21 @@
 namespace Howlwood.Game.Tests;
 
-/// <summary>An animal AI that dies at 0 health and counts a hunted kill, as the real AI promises.</summary>
+/// <summary>An animal AI that dies at 0 health and counts a hunted kill, as the real AI promises; it notes who struck it.</summary>
 internal sealed class FakeAnimal : AnimalAi
 {
     public int Health = 100;
+    public GameObject StruckBy;
     private bool _dead;
 
     public override void ApplyDamage(int amount)
     {
         if (Health >= 1) Health -= amount;
+    }
+
+    public override void TakeHit(int amount, GameObject attacker)
+    {
+        ApplyDamage(amount);
+        StruckBy = attacker;
     }
 
     protected override void Update()

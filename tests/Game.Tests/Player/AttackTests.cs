@@ -2,23 +2,18 @@ namespace Howlwood.Game.Tests;
 
 public class AttackTests
 {
-    [Theory]
-    // aggression, fleeing afterwards, hunting the wolf afterwards
-    [InlineData(1, true, false)]
-    [InlineData(2, false, false)]
-    [InlineData(3, false, true)]
-    public void A_bite_lands_ten_damage_after_the_delay_and_the_animal_reacts_by_its_aggression(int aggression, bool flees, bool hunts)
+    [Fact]
+    public void A_bite_delivers_ten_damage_after_the_delay_with_the_wolf_as_its_attacker()
     {
         using var w = WolfWorld.Play();
-        var animal = w.Animal(3f, aggression);
+        var animal = w.Animal(3f);
         w.Hold(KeyCode.J);
         w.RunFor(0.6f);
         Assert.Equal(100, animal.Health);
+        Assert.Null(animal.StruckBy);
         w.RunFor(0.2f);
         Assert.Equal(90, animal.Health);
-        Assert.Equal(flees, animal.fleeing);
-        Assert.Equal(hunts, animal.isHunting);
-        if (hunts) Assert.Same(w.Wolf.Root, animal.currentTarget);
+        Assert.Same(w.Wolf.Root, animal.StruckBy);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Howlwood.World;
 
 /// <summary>
@@ -24,12 +25,19 @@ public static class JungleGround
         var ground = new Material("Ground", Color.White);
         var water = new Material("Water", WaterColor) { Shimmer = 0.6f };
         int chunks = JungleTerrain.Cells / ChunkCells;
+        // Each chunk's meshes depend on the field alone, so they are made side by side and placed in order.
+        var made = new (Mesh Ground, Mesh Water)[chunks * chunks];
+        Parallel.For(0, made.Length, k =>
+        {
+            int x0 = k / chunks * ChunkCells, z0 = k % chunks * ChunkCells;
+            made[k] = (Chunk(field, x0, z0), Water(field, x0, z0));
+        });
         for (int cx = 0; cx < chunks; cx++)
             for (int cz = 0; cz < chunks; cz++)
             {
                 var origin = JungleTerrain.Origin + new Vector3(cx * ChunkCells * JungleTerrain.CellSize, 0, cz * ChunkCells * JungleTerrain.CellSize);
-                Place(parent, $"Ground {cx},{cz}", Chunk(field, cx * ChunkCells, cz * ChunkCells), ground, origin);
-                var pool = Water(field, cx * ChunkCells, cz * ChunkCells);
+                var (chunk, pool) = made[cx * chunks + cz];
+                Place(parent, $"Ground {cx},{cz}", chunk, ground, origin);
                 if (pool != null) Place(parent, $"Water {cx},{cz}", pool, water, origin);
             }
     }
@@ -53,6 +61,9 @@ public static class JungleGround
         return mesh;
     }
 
+    // Run hundreds of thousands of times while a level or the sounds are made: compiled fully at once, not
+    // first in the quick unoptimised form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color ColorAt(HeightField field, int i, int j)
     {
         var h = field.Heights;

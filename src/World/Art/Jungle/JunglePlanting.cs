@@ -14,16 +14,21 @@ public static class JunglePlanting
     {
         var random = new Random(seed);
         var obstacles = new GameObject("Obstacles", parent).Transform;
+        // The plant meshes depend on nothing but their recipe, so they are made side by side.
+        Func<Mesh>[] recipes = [Foliage.CanopyTree, Foliage.SpireTree, Foliage.Palm, Foliage.Bush, Undergrowth.Fern,
+            Undergrowth.Flowers, Undergrowth.GrassTuft, Undergrowth.Log];
+        var meshes = new Mesh[recipes.Length];
+        Parallel.For(0, recipes.Length, i => meshes[i] = recipes[i]());
         Kind[] kinds =
         [
-            new("CanopyTrees", Foliage.CanopyTree(), 520, 3.5f, 0.85f, 1.5f, 4f, 13f, 0.35f),
-            new("SpireTrees", Foliage.SpireTree(), 300, 3f, 0.8f, 1.4f, 4f, 13f, 0.3f),
-            new("Palms", Foliage.Palm(), 300, 3f, 0.85f, 1.3f, 3.5f, 11f, 0.25f),
-            new("Bushes", Foliage.Bush(), 900, 1.6f, 0.7f, 1.4f, 2f, 8f, 0f),
-            new("Ferns", Undergrowth.Fern(), 900, 1f, 0.8f, 1.6f, 1.5f, 6f, 0f),
-            new("Flowers", Undergrowth.Flowers(), 260, 0.8f, 0.8f, 1.3f, 1.5f, 5f, 0f),
-            new("Grass", Undergrowth.GrassTuft(), 3200, 0.6f, 0.8f, 1.6f, 1.2f, 0f, 0f),
-            new("Logs", Undergrowth.Log(), 50, 2f, 0.8f, 1.2f, 3f, 10f, 0f),
+            new("CanopyTrees", meshes[0], 520, 3.5f, 0.85f, 1.5f, 4f, 13f, 0.35f),
+            new("SpireTrees", meshes[1], 300, 3f, 0.8f, 1.4f, 4f, 13f, 0.3f),
+            new("Palms", meshes[2], 300, 3f, 0.85f, 1.3f, 3.5f, 11f, 0.25f),
+            new("Bushes", meshes[3], 900, 1.6f, 0.7f, 1.4f, 2f, 8f, 0f),
+            new("Ferns", meshes[4], 900, 1f, 0.8f, 1.6f, 1.5f, 6f, 0f),
+            new("Flowers", meshes[5], 260, 0.8f, 0.8f, 1.3f, 1.5f, 5f, 0f),
+            new("Grass", meshes[6], 3200, 0.6f, 0.8f, 1.6f, 1.2f, 0f, 0f),
+            new("Logs", meshes[7], 50, 2f, 0.8f, 1.2f, 3f, 10f, 0f),
         ];
         foreach (var kind in kinds) Scatter(parent, obstacles, kind, grounds, random);
         Rocks(parent, obstacles, grounds, random, 160);

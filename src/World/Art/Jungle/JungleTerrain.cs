@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Howlwood.World;
 
 /// <summary>
@@ -33,6 +34,9 @@ public static class JungleTerrain
     /// <summary>The river's centre line at <paramref name="z"/>.</summary>
     public static float RiverX(float z) => 52f + 16f * MathF.Sin(z * 0.024f) + 6f * MathF.Sin(z * 0.071f + 1.3f);
 
+    // Run hundreds of thousands of times while a level or the sounds are made: compiled fully at once, not
+    // first in the quick unoptimised form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float HeightAt(float x, float z)
     {
         float h = 1.4f + ValueNoise.Fractal(x * 0.011f, z * 0.011f, 4, Seed) * 4.2f;
@@ -69,9 +73,12 @@ public static class JungleTerrain
     public static HeightField BuildField()
     {
         var heights = new float[Cells + 1, Cells + 1];
-        for (int i = 0; i <= Cells; i++)
+        // Every sample depends on its place alone, so the rows are worked out side by side.
+        Parallel.For(0, Cells + 1, i =>
+        {
             for (int j = 0; j <= Cells; j++)
                 heights[i, j] = HeightAt(Origin.X + i * CellSize, Origin.Z + j * CellSize);
+        });
         return new HeightField(heights, CellSize, Origin);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Howlwood.World;
 
 /// <summary>The beaten earth paths between the level grounds: drawn on the ground and kept clear of trees.</summary>
@@ -14,6 +15,9 @@ public static class JungleTrails
     }
 
     /// <summary>Distance from <paramref name="p"/> to the nearest path.</summary>
+    // Run hundreds of thousands of times while a level or the sounds are made: compiled fully at once, not
+    // first in the quick unoptimised form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Distance(Vector2 p)
     {
         float best = float.MaxValue;

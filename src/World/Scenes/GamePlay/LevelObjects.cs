@@ -57,15 +57,19 @@ public static class LevelObjects
     {
         var animals = new List<GameObject>();
         foreach (var herd in herds)
+        {
+            var mates = new AnimalHerd();
             for (int n = 0; n < herd.Count; n++)
             {
                 var spot = DrySpot(herd.At, rescue != null ? 3.5f : 1f, herd.Spread, random);
                 var ai = AnimalFactory.Spawn(herd.Kind, parent, JungleTerrain.Ground(spot), random.NextSingle() * 360f);
                 ai.SetHome(JungleTerrain.Ground(herd.At));
                 ai.HerdRadius = herd.Spread;
+                mates.Add(ai);
                 if (rescue != null) ai.Transform.LookAt(JungleTerrain.Ground(rescue.Value));
                 animals.Add(ai.GameObject);
             }
+        }
         return animals.ToArray();
     }
 

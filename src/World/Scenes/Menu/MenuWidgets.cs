@@ -16,10 +16,9 @@ internal static class MenuWidgets
     /// </summary>
     public static GameObject Overlay(Transform parent, string name, float dim)
     {
-        var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>().Stretch();
-        var image = go.AddComponent<Image>();
-        image.Color = new Color(0, 0, 0, dim);
+        var image = UiKit.ImageNode(parent, name, new Color(0, 0, 0, dim));
+        image.RectTransform.Stretch();
+        var go = image.GameObject;
         go.AddComponent<Modal>();
         go.SetActive(false);
         return go;

@@ -5,7 +5,8 @@ namespace Howlwood.World;
 /// <summary>
 /// The settings popup's Controls page: the actions in two columns, each with its caption, a key button that
 /// asks for a new key and its gamepad button; under them the mouse's sensitivity and inverted vertical, the
-/// line that says what happened, and the reset to the defaults.
+/// line that says what happened, and the reset to the defaults. The settings popup shows it behind a tab; a level's
+/// pause panel opens it on its own.
 /// </summary>
 internal static class ControlsPageBuilder
 {
@@ -15,10 +16,10 @@ internal static class ControlsPageBuilder
     private const float CaptionWidth = 200, KeyWidth = 136, PadWidth = 124;
     private static readonly Color Danger = Color.Rgb(255, 110, 84);
 
-    public static ControlsPage Build(Transform panel)
+    /// <summary>Builds the page, hidden, into a card of <see cref="Size"/>, starting <paramref name="top"/> below the card's top.</summary>
+    public static ControlsPage Build(Transform panel, float top)
     {
-        var box = UiKit.Box(panel, "ControlsPage", UiKit.TopCentre, new Vector2(Size.X, Size.Y - SettingsPopupBuilder.PageTop),
-            new Vector2(0, SettingsPopupBuilder.PageTop));
+        var box = UiKit.Box(panel, "ControlsPage", UiKit.TopCentre, new Vector2(Size.X, Size.Y - top), new Vector2(0, top));
         var page = box.GameObject.AddComponent<ControlsPage>();
         (page.KeyColor, page.WaitingColor, page.ConflictColor) = (Theme.Cream, Theme.Amber, Danger);
         var p = box.Transform;

@@ -28,7 +28,7 @@ public static class SettingsPopupBuilder
 
         UiKit.Label(panel, "Title", "Settings", Theme.HeadingSize, Theme.Amber, UiKit.TopCentre, new Vector2(400, 70), new Vector2(0, 16), bold: true);
         var sound = SoundPage(panel, popup);
-        var controls = ControlsPageBuilder.Build(panel);
+        var controls = ControlsPageBuilder.Build(panel, PageTop);
 
         var pages = root.GameObject.AddComponent<SettingsPages>();
         (pages.Card, pages.SoundPage, pages.ControlsPage) = (card.RectTransform, sound, controls.GameObject);

@@ -14,6 +14,9 @@ public static class SoundPlayer
     /// <summary>The game's synthesised clips, made once per run (they never change).</summary>
     public static SoundLibrary Library => LazyLibrary.Value;
 
+    /// <summary>Starts making the clips on the thread pool, so they are ready or nearly so when the first scene asks.</summary>
+    public static void Prepare() => ThreadPool.QueueUserWorkItem(static _ => _ = LazyLibrary.Value);
+
     public static SoundController Build()
     {
         var library = Library;

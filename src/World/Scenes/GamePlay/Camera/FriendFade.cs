@@ -22,7 +22,8 @@ public sealed class FriendFade : Behaviour
 
     private readonly Dictionary<My_NPC_Controller, FriendLook> _looks = new();
     private readonly Dictionary<Material, Material> _seeThrough = new();
-    private My_NPC_Controller[] _friends = [];
+    private readonly List<My_NPC_Controller> _friends = new();
+    private Func<Material, Material> _seeThroughOf;
     private float _lookAgainAt;
 
     /// <summary>How solid <paramref name="friend"/> is drawn now: 1 solid, down to about 0.3 while it blocks the view.</summary>
@@ -33,7 +34,7 @@ public sealed class FriendFade : Behaviour
         if (Wolf == null) return;
         if (Time.UnscaledTime >= _lookAgainAt)
         {
-            _friends = FindObjectsOfType<My_NPC_Controller>();
+            FindObjectsOfType(_friends);
             _lookAgainAt = Time.UnscaledTime + LookForFriendsEvery;
         }
         var view = Camera.Current;
@@ -48,7 +49,7 @@ public sealed class FriendFade : Behaviour
             float wanted = Blocks(friend.Transform.Position + new Vector3(0, BodyHeight, 0), eye, wolf) ? FadedAlpha : 1f;
             look.Alpha += (wanted - look.Alpha) * k;
             if (wanted == 1f && look.Alpha > 0.99f) look.Alpha = 1f;
-            look.Apply(SeeThrough);
+            look.Apply(_seeThroughOf ??= SeeThrough);
         }
     }
 

@@ -65,6 +65,7 @@ public sealed class WolfView : Behaviour
     /// <summary>The wheel's pull on the view: its distance and height are scaled by this.</summary>
     public float Zoom { get; private set; } = 1f;
 
+    private readonly List<RaycastHit> _hits = new();
     private Vector3 _pivot;
     private float _yaw;
     private float _boom;
@@ -196,8 +197,8 @@ public sealed class WolfView : Behaviour
     {
         float length = boom.Length();
         if (length < 1e-4f) return 1f;
-        var hits = Physics.RaycastAll(look, boom / length, length + ObstacleMargin, SolidLayers, QueryTriggerInteraction.Ignore);
-        foreach (var hit in hits)
+        Physics.RaycastAll(look, boom / length, _hits, length + ObstacleMargin, SolidLayers, QueryTriggerInteraction.Ignore);
+        foreach (var hit in _hits)
         {
             // The wolf's own body, and whatever it holds in its jaws, never blocks the view of it.
             if (IsPartOfTarget(hit.Transform)) continue;

@@ -9,7 +9,10 @@ namespace Howlwood.World;
 /// </summary>
 public sealed class ActionBar : Behaviour
 {
-    /// <summary>One chip: the control it stands for (none for the movement hint), its action and its key's label.</summary>
+    /// <summary>
+    /// One chip: the control it stands for (the joystick, for the movement hint, which is not clickable), its action
+    /// and its key's label.
+    /// </summary>
     public sealed record Chip(GameObject Root, Selectable Control, PlayerAction Action, Text Key, RectTransform KeyCap, float CaptionWidth);
 
     public const float Height = 42, Gap = 8;
@@ -25,15 +28,12 @@ public sealed class ActionBar : Behaviour
     {
         ulong shown = 0;
         for (int i = 0; i < Chips.Count; i++)
-            if (Chips[i].Control == null || Chips[i].Control.CanPress) shown |= 1UL << i;
+            if (Chips[i].Control.CanPress) shown |= 1UL << i;
         var device = Input.LastDevice;
         if (shown == _shown && _version == KeyBindings.Version && device == _device) return;
         (_shown, _version, _device) = (shown, KeyBindings.Version, device);
         Lay(shown, device == InputDevice.Gamepad);
     }
-
-    /// <summary>The chips showing now, left to right.</summary>
-    public IEnumerable<Chip> Showing => Chips.Where(c => c.Root.ActiveSelf);
 
     // Labels first, as the chips' widths follow them; then the row, centred along the bottom of the screen.
     private void Lay(ulong shown, bool pad)
@@ -61,9 +61,12 @@ public sealed class ActionBar : Behaviour
         }
     }
 
+    // The movement hint stands for all four movement actions.
+    private static bool IsMove(Chip chip) => chip.Action == PlayerAction.MoveForward;
+
     private static string KeyName(Chip chip)
-        => chip.Control == null ? MoveKeysLabel.Describe() : KeyNames.Of(KeyBindings.KeyOf(chip.Action));
+        => IsMove(chip) ? MoveKeysLabel.Describe() : KeyNames.Of(KeyBindings.KeyOf(chip.Action));
 
     private static string PadName(Chip chip)
-        => chip.Control == null ? "Left stick" : PlayerActions.PadName(chip.Action);
+        => IsMove(chip) ? "Left stick" : PlayerActions.PadName(chip.Action);
 }

@@ -13,7 +13,7 @@ internal static class ActionBarBuilder
         var root = HudTheme.Layer("ActionBar", layer);
         root.GameObject.AddComponent<CanvasGroup>();
         var bar = root.GameObject.AddComponent<ActionBar>();
-        bar.Chips.Add(MakeChip(root.Transform, null, PlayerAction.MoveForward, "Move", contextual: false));
+        bar.Chips.Add(MakeChip(root.Transform, controls.Joystick, PlayerAction.MoveForward, "Move", contextual: false, clickable: false));
         (Selectable Control, PlayerAction Action, string Caption, bool Contextual)[] entries =
         [
             (controls.Run, PlayerAction.Run, "Run", false),
@@ -35,14 +35,15 @@ internal static class ActionBarBuilder
         return bar;
     }
 
-    private static ActionBar.Chip MakeChip(Transform parent, Selectable control, PlayerAction action, string caption, bool contextual)
+    private static ActionBar.Chip MakeChip(Transform parent, Selectable control, PlayerAction action, string caption, bool contextual,
+        bool clickable = true)
     {
-        string name = control == null ? "Move" : "Bar " + control.GameObject.Name;
+        string name = clickable ? "Bar " + control.GameObject.Name : caption;
         var face = HudTheme.Box(name, parent, contextual ? Theme.ButtonFace : HudTheme.Chip, ActionBar.Height / 2, shadow: true);
         face.Outline = 1.5f;
         face.OutlineColor = contextual ? Theme.Amber : HudTheme.CardEdge;
         face.RectTransform.Place(UiKit.BottomCentre, new Vector2(100, ActionBar.Height), new Vector2(0, -22));
-        if (control == null) face.RaycastTarget = false;
+        if (!clickable) face.RaycastTarget = false;
         else
         {
             var relay = face.GameObject.AddComponent<RelayControl>();

@@ -36,7 +36,10 @@ public static class GamePlayHud
         Action retry = freeMode ? pause.RetryOn_FreeMood : pause.Retry;
         string retryName = freeMode ? nameof(Pause.RetryOn_FreeMood) : nameof(Pause.Retry);
         var (objective, objectiveText) = BuildObjective(root.Transform, pause);
-        var (pausePanel, quality) = BuildPausePanel(root.Transform, pause, freeMode);
+        // Drawn over the pause panel it opens from; the button finds it once both are built.
+        GameObject controlsPopup = null;
+        var (pausePanel, quality) = BuildPausePanel(root.Transform, pause, freeMode, () => SceneObject.Show(controlsPopup, true));
+        controlsPopup = BuildControlsPopup(root.Transform);
         var gameOver = BuildGameOver(root.Transform, pause, retryName, retry);
         var (complete, stars) = BuildLevelComplete(root.Transform, pause);
         var rate = BuildRatePrompt(root.Transform, pause);
@@ -134,7 +137,7 @@ public static class GamePlayHud
         return (panel, text);
     }
 
-    private static (GameObject, Button[]) BuildPausePanel(Transform root, Pause pause, bool freeMode)
+    private static (GameObject, Button[]) BuildPausePanel(Transform root, Pause pause, bool freeMode, Action showControls)
     {
         var (panel, card) = HudTheme.Modal("PausePanel", root, "Paused", new Vector2(620, 400));
         var qualityLabel = HudTheme.Label("QualityLabel", card.Transform, "Graphics", 24, HudTheme.Title);
@@ -151,9 +154,29 @@ public static class GamePlayHud
             freeMode
                 ? new HudButton(nameof(Pause.RetryOn_FreeMood), "Retry", pause.RetryOn_FreeMood, KeyCode.T)
                 : new HudButton(nameof(Pause.RetryOn_Pause), "Retry", pause.RetryOn_Pause, KeyCode.T),
-            new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H));
+            new HudButton(nameof(Pause.Home), "Home", pause.Home, KeyCode.H),
+            new HudButton(ShowControls, "Controls", showControls, KeyCode.O));
         return (panel, quality);
     }
+
+    /// <summary>The pause panel's button that opens the Controls page over it.</summary>
+    public const string ShowControls = "ShowControlsPopup";
+
+    // The settings' Controls page on its own, over the pause panel, so keys can be changed without leaving the level.
+    private static GameObject BuildControlsPopup(Transform root)
+    {
+        var (popup, card) = HudTheme.Modal("ControlsPopup", root, "Controls", ControlsPageBuilder.Size);
+        ControlsPageBuilder.Build(card.Transform, 96).GameObject.SetActive(true);
+        var size = new Vector2(200, 56);
+        var close = HudTheme.Button(card.Transform,
+            new HudButton(HideControls, "Close", () => SceneObject.Show(popup, false), KeyCode.None, GamepadButton.B, Primary: true), size);
+        close.GetComponent<RectTransform>().Place(new Vector2(0.5f, 1f), size, new Vector2(0, -24));
+        BackPresses(popup, close);
+        return popup;
+    }
+
+    /// <summary>The Controls popup's close button.</summary>
+    public const string HideControls = "HideControlsPopup";
 
     private static HudButton QualityButton(Pause pause, int index, string caption, KeyCode key)
         => new($"{nameof(Pause.QualityChangeClick)} {index}", caption, () => pause.QualityChangeClick(index), key);

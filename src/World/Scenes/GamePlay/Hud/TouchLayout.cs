@@ -16,13 +16,11 @@ public sealed class TouchLayout : Behaviour
     /// <summary>The touch controls' panels (the joystick and action buttons, the rest panel), each fading as one.</summary>
     public CanvasGroup[] TouchGroups = [];
 
+    /// <summary>The compact bar that shows instead while the touch controls are faded.</summary>
     public ActionBar Bar;
 
     private CanvasGroup _barGroup;
     private float _touch = -1f;
-
-    /// <summary>True while the touch layout shows (the last input was the pointer on the touch controls).</summary>
-    public static bool TouchShowing => Input.LastDevice == InputDevice.Touch;
 
     protected override void OnEnable() => _touch = -1f;
 
@@ -31,7 +29,7 @@ public sealed class TouchLayout : Behaviour
         if (Input.GetMouseButtonDown(0) && IsTouchControl(EngineHost.Current.Ui.PointerOwner))
             Input.LastDevice = InputDevice.Touch;
 
-        float target = TouchShowing ? 1f : 0f;
+        float target = Input.LastDevice == InputDevice.Touch ? 1f : 0f;
         // A layout comes back in place at once after the controls were away (a cutscene); a switch in play fades.
         _touch = _touch < 0f ? target : MathX.MoveTowards(_touch, target, Time.UnscaledDeltaTime / FadeSeconds);
         foreach (var group in TouchGroups)

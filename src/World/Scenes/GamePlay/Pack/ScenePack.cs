@@ -33,7 +33,7 @@ public static class ScenePack
         var (start, yaw) = played != null ? (played.Start, played.StartYaw) : (LevelTable.FreeModeStart, 0f);
         var friends = PackBuilder.Friends([.. BesideTheWolf.Select(offset => Beside(start, yaw, offset))], root);
         if (freeMode)
-            foreach (var friend in friends) friend.SetActive(true);
+            foreach (var friend in friends.Take(StoryLevel.FreeMode.Friends ?? 0)) friend.SetActive(true);
         Senses(wolf, root);
 
         var levelOne = LevelTable.For(1);

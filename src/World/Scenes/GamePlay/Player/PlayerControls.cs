@@ -28,10 +28,4 @@ public sealed class PlayerControls
 
     /// <summary>The thirst bar's component, on the HUD's thirst bar.</summary>
     public DrinkWaterBAr Thirst { get; init; }
-
-    /// <summary>The compact bar that keyboard and gamepad play shows instead of the touch controls.</summary>
-    public ActionBar Bar { get; set; }
-
-    /// <summary>Which of the two layouts shows, and the fade between them.</summary>
-    public TouchLayout Layout { get; set; }
 }

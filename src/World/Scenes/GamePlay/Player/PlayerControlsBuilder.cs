@@ -5,7 +5,8 @@ namespace Howlwood.World;
 /// <summary>
 /// Builds the wolf's on-screen controls into the HUD's controls layer and binds them to the wolf: the joystick
 /// bottom left, the attacks bottom right, roar and sit on the left edge, and the contextual buttons (eat, drink,
-/// pick up, put down) in the middle, hidden until the wolf stands where they apply.
+/// pick up, put down) in the middle, hidden until the wolf stands where they apply. In keyboard and gamepad play they
+/// fade, and a compact action bar along the bottom stands in for them.
 /// </summary>
 public static class PlayerControlsBuilder
 {
@@ -104,8 +105,7 @@ public static class PlayerControlsBuilder
         };
         var layout = layer.GameObject.AddComponent<TouchLayout>();
         layout.TouchGroups = [panel.AddComponent<CanvasGroup>(), sitPanel.AddComponent<CanvasGroup>()];
-        layout.Bar = controls.Bar = ActionBarBuilder.Build(layer, controls);
-        controls.Layout = layout;
+        layout.Bar = ActionBarBuilder.Build(layer, controls);
         return controls;
     }
 

@@ -23,10 +23,17 @@ public sealed class PlaygroundDeer : AnimalAi
     public override void ApplyDamage(int amount)
     {
         if (health < 1) return;
-        Invoke(() => TakeHit(amount), HitDelay);
+        Invoke(() => LoseHealth(amount), HitDelay);
     }
 
-    private void TakeHit(int amount)
+    // Bitten, it bolts from the wolf.
+    public override void TakeHit(int amount, GameObject attacker)
+    {
+        ApplyDamage(amount);
+        if (health >= 1) fleeing = true;
+    }
+
+    private void LoseHealth(int amount)
     {
         health -= amount;
         ShowHealth();
