@@ -29,7 +29,7 @@ public sealed class Camera : Behaviour
     }
 
     // Several views ask for the current camera every frame; one list per thread's host serves them all.
-    [ThreadStatic] private static List<Camera> t_found;
+    [ThreadStatic] private static List<Camera> s_found;
 
     /// <summary>The camera that draws this frame: the highest depth among live cameras.</summary>
     public static Camera Current
@@ -37,7 +37,7 @@ public sealed class Camera : Behaviour
         get
         {
             Camera best = null;
-            var found = t_found ??= new List<Camera>();
+            var found = s_found ??= new List<Camera>();
             FindObjectsOfType(found);
             foreach (var c in found)
                 if (c.IsActiveAndEnabled && (best == null || c.Depth >= best.Depth)) best = c;

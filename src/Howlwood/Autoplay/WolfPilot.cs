@@ -13,8 +13,10 @@ namespace Howlwood.Autoplay;
 /// </summary>
 internal sealed class WolfPilot(int level)
 {
-    // The attack ray reaches 8 units from the chest; a little less leaves room for the prey's step.
+    // The attack ray reaches 8 units from the chest; a little less leaves room for the prey's step. A bite stops
+    // the wolf for half a second while the prey runs on, so it waits until the wolf is closer.
     private const float AttackReach = 6.5f;
+    private const float BiteReach = 4f;
     // A running animal costs this many metres more to go after than a grazing one.
     private const float FleeingCost = 40f;
     private const float KeepAfter = 50f;
@@ -147,7 +149,8 @@ internal sealed class WolfPilot(int level)
         // at once, so the wolf runs on until the ray lines up and only then lets fly.
         float angle = Steering.SignedAngle(wolf, at - wolf.Position);
         bool aimed = MathF.Abs(angle) < 90f && MathF.Abs(MathF.Sin(angle * MathF.PI / 180f)) * distance < BodyHalfWidth;
-        if (distance < AttackReach && aimed)
+        bool jumpsOpen = BotHands.CanPress(Pounce) || BotHands.CanPress(Leap);
+        if (distance < (jumpsOpen ? AttackReach : BiteReach) && aimed)
         {
             if (!Attack(now)) _steering.Face(wolf, at);
             return true;

@@ -22,13 +22,13 @@ public static class AdsTestScene
 
         var canvas = UiKit.Canvas().Transform;
         UiKit.Fill(canvas, "Background", Theme.Background);
-        var panel = UiKit.Panel(canvas, "Panel", UiKit.Centre, new Vector2(720, 420)).Transform;
+        var panel = UiKit.Panel(canvas, "Panel", UiKit.Centre, new Vector2(720, 470)).Transform;
         UiKit.Label(panel, "Title", "Advert test", Theme.HeadingSize, Theme.Amber, UiKit.TopCentre, new Vector2(600, 80), new Vector2(0, 30), bold: true);
-        UiKit.Label(panel, "Note", Note, Theme.BodySize - 2, Theme.Cream, UiKit.TopCentre, new Vector2(640, 120), new Vector2(0, 116));
+        UiKit.Label(panel, "Note", Note, Theme.BodySize - 2, Theme.Cream, UiKit.TopCentre, new Vector2(640, 120), new Vector2(0, 112));
         UiKit.Button(panel, nameof(GoogleAllAds.InterstitialAdPlz), "Full-screen advert", () => GoogleAllAds.Instance?.InterstitialAdPlz(),
-            UiKit.BottomCentre, new Vector2(300, 60), new Vector2(-165, -120));
+            UiKit.BottomCentre, new Vector2(300, 60), new Vector2(-165, -124));
         UiKit.Button(panel, nameof(GoogleAllAds.ShowRewardedAdPlz), "Rewarded video", () => GoogleAllAds.Instance?.ShowRewardedAdPlz(),
-            UiKit.BottomCentre, new Vector2(300, 60), new Vector2(165, -120));
+            UiKit.BottomCentre, new Vector2(300, 60), new Vector2(165, -124));
         // The back key presses the on-screen back button, as the phone's back button would.
         UiKit.Button(panel, "BackButtonPressed", "Back", handler.BackButtonPressed, UiKit.BottomCentre, new Vector2(220, 60), new Vector2(0, -36)).Key = KeyCode.Escape;
     }
