@@ -355,6 +355,16 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Whether any gamepad button went down this frame.</summary>
+    public bool AnyPadButtonDown
+    {
+        get
+        {
+            foreach (var b in _current.PadButtons) if (!_previous.PadButtons.Contains(b)) return true;
+            return false;
+        }
+    }
+
     /// <summary>Whether gamepad button <paramref name="b"/> is held.</summary>
     public bool GetPad(GamepadButton b) => _current.PadButtons.Contains(b);
 

@@ -77,9 +77,25 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
 
     private void RouteKeys(InputState input)
     {
-        _keyed.Clear();
         _keysTaken.Clear();
         _padsTaken.Clear();
+        // Only a key or button that went down this frame presses a control, so most frames skip the search.
+        if (input.AnyKeyDown || input.AnyPadButtonDown) PressKeyed(input);
+        // A snapshot, since a release may take other keys' controls away.
+        _wasHeld.Clear();
+        _wasHeld.AddRange(_keyHeld.Keys);
+        foreach (var s in _wasHeld)
+        {
+            bool held = s.CanPress && (input.GetKey(s.Key) || input.GetKey(s.AltKey) || (s.PadButton is { } p && input.GetPad(p)));
+            if (held) continue;
+            _keyHeld.Remove(s);
+            s.Release(s.CanPress);
+        }
+    }
+
+    private void PressKeyed(InputState input)
+    {
+        _keyed.Clear();
         EngineObject.FindObjectsOfType(_selectables);
         foreach (var s in _selectables)
             if (s.Key != KeyCode.None || s.AltKey != KeyCode.None || s.PadButton != null) _keyed.Add(s);
@@ -91,16 +107,6 @@ public sealed class UiSystem(EngineHost host) : IEngineSystem
             if (!TakeKeyDown(input, s)) continue;
             _keyHeld[s] = 1;
             s.Press(s.ScreenRect.Center);
-        }
-        // A snapshot, since a release may take other keys' controls away.
-        _wasHeld.Clear();
-        _wasHeld.AddRange(_keyHeld.Keys);
-        foreach (var s in _wasHeld)
-        {
-            bool held = s.CanPress && (input.GetKey(s.Key) || input.GetKey(s.AltKey) || (s.PadButton is { } p && input.GetPad(p)));
-            if (held) continue;
-            _keyHeld.Remove(s);
-            s.Release(s.CanPress);
         }
     }
 

@@ -211,7 +211,8 @@ public class My_AnimationHandler : Behaviour
     public void GroundedIdle_Animation() =>
         Pose("GroundedIdle", "ReverseWalk", "Sit", "Roar", "Sleep", "Attack", "Death", "Jump", "Walk", "Drink", "JumpAttack", "Run");
 
-    private void Pose(string on, params string[] off)
+    // A span, so the names passed every frame live on the stack rather than in a new array.
+    private void Pose(string on, params ReadOnlySpan<string> off)
     {
         if (anim == null) return;
         foreach (var name in off) anim.SetBool(name, false);

@@ -35,6 +35,14 @@ internal sealed class Steering
         Lean(turn, forward);
     }
 
+    /// <summary>Leans the knob straight at <paramref name="point"/>, with no path: for a goal in plain sight close by.</summary>
+    public void Straight(Transform wolf, Vector3 point)
+    {
+        if (!Grip()) return;
+        float angle = SignedAngle(wolf, point - wolf.Position);
+        Lean(Math.Clamp(angle / FullTurn, -1f, 1f), MathF.Abs(angle) > 70f ? 0.15f : 1f);
+    }
+
     /// <summary>Turns on the spot to face <paramref name="point"/>.</summary>
     public void Face(Transform wolf, Vector3 point)
     {

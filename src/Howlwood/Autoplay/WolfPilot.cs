@@ -22,6 +22,9 @@ internal sealed class WolfPilot(int level)
     private const float KeepAfter = 50f;
     private const float BodyHalfWidth = 0.3f;
     private const float TooClose = 2f;
+    private const float CloseIn = 12f;
+    private const float AtItsHeels = 5f;
+    private const float LeadFor = 0.5f;
     private const float MinimumBreath = 10f;
     private const float BreathToStart = 20f;
     // The jump-pick: a hundred at once, which no hunted animal outlives but the buffalo. It and the jump
@@ -162,8 +165,11 @@ internal sealed class WolfPilot(int level)
             _steering.Face(wolf, at);
             return true;
         }
-        SetRunning(true);
-        Steer(wolf, at, now);
+        // Close by, it runs straight at where the prey is heading and walks once at its heels, so that it lines
+        // up behind it rather than overrunning and circling it.
+        SetRunning(distance > AtItsHeels);
+        if (distance < CloseIn) _steering.Straight(wolf, at + prey.Agent.Velocity * MathF.Min(LeadFor, distance / 10f));
+        else Steer(wolf, at, now);
         return true;
     }
 

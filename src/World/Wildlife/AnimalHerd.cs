@@ -12,8 +12,6 @@ public sealed class AnimalHerd
 
     private readonly List<WildAnimal> _members = new();
 
-    public IReadOnlyList<WildAnimal> Members => _members;
-
     public void Add(WildAnimal animal)
     {
         _members.Add(animal);

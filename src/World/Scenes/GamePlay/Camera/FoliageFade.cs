@@ -33,6 +33,8 @@ public sealed class FoliageFade : Behaviour
 
     protected override void LateUpdate()
     {
+        // Only what is drawn changes here, so nobody watching means nothing to do.
+        if (!EngineHost.Current.Watched) return;
         var view = Array.Find(Views, v => v != null && v.IsActiveAndEnabled);
         if (Wolf == null || view == null) return;
         var eye = view.Transform.Position;
