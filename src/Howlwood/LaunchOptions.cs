@@ -22,7 +22,7 @@ public sealed class LaunchOptions
                                 hold KEY        release KEY     (a key stays down across commands)
                                 mouse X Y       mouse-down left|right     mouse-up left|right     wheel N
                                 seed            screenshot PATH dump PATH (dump - writes one line of JSON)
-                                window WIDTH HEIGHT (resize the window)   quit
+                                focus on|off    window WIDTH HEIGHT (resize the window)   quit
           --script -          read the same commands from standard input in lockstep: no frame runs between
                               commands except those a command asks for, and each command is answered with
                               one line, "ok" or "error: REASON" ("dump -" and "seed" write their line first)

@@ -10,11 +10,14 @@ public sealed class RandomSource(int seed)
     /// <summary>The seed of runs that do not choose one: tests, scripts, the bot and headless runs.</summary>
     public const int DefaultSeed = 1;
 
+    // Sets numbered streams apart from named ones, whose ids are hashes.
+    private const long NumberedStreams = 0x5EED_0000_0000L;
+
     /// <summary>The run's seed.</summary>
     public int Seed { get; } = seed;
 
     /// <summary>A stream of its own for the thing numbered <paramref name="id"/> (a component's attach order).</summary>
-    public Random Stream(long id) => new(Mix(0x5EED_0000_0000L ^ id));
+    public Random Stream(long id) => new(Mix(NumberedStreams ^ id));
 
     /// <summary>A stream of its own for a named purpose ("herds of level 3"), the same in every run with this seed.</summary>
     public Random Stream(string purpose)
