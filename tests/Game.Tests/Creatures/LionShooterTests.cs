@@ -73,6 +73,21 @@ public class LionShooterTests
     }
 
     [Fact]
+    public void A_lion_fires_from_the_same_spot_whether_its_pose_is_drawn_or_not()
+    {
+        static Vector3 FirstShotStart(bool watched)
+        {
+            using var s = LionScene.Build();
+            s.World.Host.Watched = watched;
+            CreatureKit.MoveTo(s.Animal, LionScene.Inside);
+            while (s.Shots.Count == 0) s.Run(GameWorld.Frame);
+            return s.Shots[0].Shot.Transform.Position;
+        }
+
+        Assert.Equal(FirstShotStart(watched: true), FirstShotStart(watched: false));
+    }
+
+    [Fact]
     public void A_projectile_that_starts_with_no_target_vanishes_where_it_is()
     {
         using var s = LionScene.Build();

@@ -24,17 +24,21 @@ public static class LionModel
 
     private static readonly Lazy<(Mesh Body, Mesh Head, Mesh Tail)> Meshes = new(() => (BuildBody(), BuildHead(), BuildTail()));
 
-    /// <summary>The lion under <paramref name="parent"/>, its animator on the returned object; the muzzle is a child of the head.</summary>
+    /// <summary>
+    /// The lion under <paramref name="parent"/>, its animator on the returned object. The muzzle sits on the lion
+    /// itself at the resting mouth, not on the posed head: shots start from it, and a run that skips posing must
+    /// fire from the same place as one that is watched.
+    /// </summary>
     public static (GameObject Lion, GameObject Muzzle) Create(Transform parent)
     {
         var lion = new GameObject("Lion", parent);
         var material = new Material("Lion", Color.White);
         var (body, head, tail) = Meshes.Value;
         Part(BodyPart, lion.Transform, Vector3.Zero, body, material);
-        var headPart = Part(HeadPart, lion.Transform, Neck, head, material);
+        Part(HeadPart, lion.Transform, Neck, head, material);
         Part(TailPart, lion.Transform, TailRoot, tail, material);
-        var muzzle = new GameObject("Muzzle", headPart.Transform);
-        muzzle.Transform.LocalPosition = Mouth - Neck;
+        var muzzle = new GameObject("Muzzle", lion.Transform);
+        muzzle.Transform.LocalPosition = Mouth;
 
         var animator = lion.AddComponent<Animator>();
         animator.Controller = LionMotion.Controller;
