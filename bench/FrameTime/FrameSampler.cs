@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Howlwood.Engine;
+using Howlwood.Engine.Raylib;
 
 namespace Howlwood.Bench;
 
-/// <summary>The figures of one measured stretch of frames, in milliseconds.</summary>
-internal readonly record struct FrameFigures(double Median, double P99, double MeanFrame, double SimulateMedian, double DrawMedian, double AllocatedKbPerFrame)
+/// <summary>The figures of one measured stretch of frames, in milliseconds; GL draw calls and batch flushes as a mean per frame (-1 when not counted).</summary>
+internal readonly record struct FrameFigures(double Median, double P99, double MeanFrame, double SimulateMedian, double DrawMedian, double AllocatedKbPerFrame,
+    double DrawCallsPerFrame, double FlushesPerFrame)
 {
     public double FramesPerSecond => 1000 / MeanFrame;
 
@@ -23,13 +25,17 @@ internal sealed class FrameSampler
 
     private readonly EngineHost _host;
     private readonly Action _beforeFrame;
+    private readonly WindowHost _window;
     private readonly Stopwatch _draw = new();
 
+    /// <param name="host">The host to step.</param>
     /// <param name="beforeFrame">Runs before every frame, warm-up too: the player's hands.</param>
-    public FrameSampler(EngineHost host, Action beforeFrame)
+    /// <param name="window">The window drawing the frames, whose draw calls are counted; null headless.</param>
+    public FrameSampler(EngineHost host, Action beforeFrame, WindowHost window)
     {
         _host = host;
         _beforeFrame = beforeFrame;
+        _window = window;
         var draw = host.DrawFrame;
         if (draw != null) host.DrawFrame = () =>
         {
@@ -50,6 +56,7 @@ internal sealed class FrameSampler
         var drawing = new double[frames];
         var simulating = new double[frames];
         var clock = new Stopwatch();
+        long drawCalls = 0, flushes = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < frames; f++)
         {
@@ -60,10 +67,15 @@ internal sealed class FrameSampler
             total[f] = clock.Elapsed.TotalMilliseconds;
             drawing[f] = _draw.Elapsed.TotalMilliseconds;
             simulating[f] = total[f] - drawing[f];
+            if (_window == null) continue;
+            var stats = _window.Stats;
+            drawCalls += stats.DrawCalls;
+            flushes += stats.BatchFlushes;
         }
         double allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames;
         double mean = total.Average();
-        return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5), allocatedKb);
+        return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5), allocatedKb,
+            drawCalls / (double)frames, flushes / (double)frames);
     }
 
     private static double Percentile(double[] values, double share)

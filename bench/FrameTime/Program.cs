@@ -45,6 +45,7 @@ if (!headless && !Display.IsAvailable(out var reason))
 host.Watched = !headless;
 // The figures are for a 1280×720 window, whatever the monitor or an earlier run would choose.
 using var window = headless ? null : WindowHost.Open(host, new WindowPlacement(0, 0, 1280, 720, FullScreen: false));
+bool counting = window?.CountDrawCalls() ?? false;
 host.Scenes.LoadNow(options.Scene);
 host.Step(FrameSampler.FrameTime);
 double startUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -53,24 +54,26 @@ double startUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalM
 var play = new PlayStart(host);
 bool playing = host.Scenes.ActiveScene?.Name is GamePlayScene.Name or GamePlayScene.FreeModeName;
 bool objectiveClosed = playing && play.CloseObjective();
-var sampler = new FrameSampler(host, playing ? play.Walk : () => { });
+var sampler = new FrameSampler(host, playing ? play.Walk : () => { }, window);
 string where = headless ? "headless" : "window 1280x720";
 Console.WriteLine($"scene {host.Scenes.ActiveScene?.Name}{(options.Level > 0 ? $" level {options.Level}" : "")}, {options.Frames} frames, {where}"
     + (objectiveClosed ? ", objective closed" : "") + (playing ? ", the wolf walking" : ""));
 Console.WriteLine($"start-up to first frame {startUpMs:F0} ms");
 Console.WriteLine();
-Console.WriteLine("| animals added | median ms | p99 ms | frames/s | game s per wall s | simulate ms | draw ms | draw calls | triangles | KB allocated per frame | peak MB |");
-Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+Console.WriteLine("| animals added | median ms | p99 ms | frames/s | game s per wall s | simulate ms | draw ms | mesh draws | triangles | draw calls | batch flushes | KB allocated per frame | peak MB |");
+Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
 var extra = options.Animals.Length > 0 ? new ExtraAnimals() : null;
 foreach (int count in (int[])[0, .. options.Animals])
 {
     extra?.GrowTo(count);
     var f = sampler.Measure(options.Frames);
-    var stats = window?.Stats;
     Console.WriteLine($"| {count} | {f.Median:F2} | {f.P99:F2} | {f.FramesPerSecond:F0} | {f.GameSecondsPerWallSecond:F1} | {f.SimulateMedian:F2} | {f.DrawMedian:F2} "
-        + $"| {stats?.DrawCalls.ToString() ?? "-"} | {stats?.Triangles.ToString() ?? "-"} | {f.AllocatedKbPerFrame:F1} | {PeakMemoryMb():F0} |");
+        + $"| {Figure(window?.Stats.MeshDraws)} | {Figure(window?.Stats.Triangles)} | {(counting ? $"{f.DrawCallsPerFrame:F1}" : "-")} | {(counting ? $"{f.FlushesPerFrame:F1}" : "-")} "
+        + $"| {f.AllocatedKbPerFrame:F1} | {PeakMemoryMb():F0} |");
 }
 return 0;
+
+static string Figure(int? value) => value?.ToString() ?? "-";
 
 // The kernel's high-water mark of the resident set, which is what a player's machine has to give.
 static double PeakMemoryMb()

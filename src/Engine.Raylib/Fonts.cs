@@ -4,14 +4,26 @@ using static Raylib_cs.Raylib;
 
 namespace Howlwood.Engine.Raylib;
 
-/// <summary>One rasterised font and the advance of each of its glyphs, for measuring without a native call.</summary>
-internal sealed class FontFace
+/// <summary>
+/// One rasterised font and the advance of each of its glyphs, for measuring without a native call. Its glyphs
+/// are kept premultiplied (coverage in colour as well as alpha), as the UI pass blends, and may move into the
+/// UI atlas, so text and pictures come from one texture.
+/// </summary>
+internal sealed unsafe class FontFace
 {
     private readonly float[] _advances;
     private readonly float _fallbackAdvance;
+    private readonly Font _loaded;
+    private readonly bool _owned;
+    private Raylib_cs.Rectangle* _atlasRecs;
 
-    public unsafe FontFace(Font font)
+    /// <param name="font">The font as Raylib loaded it.</param>
+    /// <param name="owned">False for Raylib's built-in font, which Raylib frees itself (nothing else draws with it,
+    /// so its texture is premultiplied in place too).</param>
+    public FontFace(Font font, bool owned)
     {
+        _loaded = font;
+        _owned = owned;
         Font = font;
         int highest = 0;
         for (int i = 0; i < font.GlyphCount; i++) highest = Math.Max(highest, font.Glyphs[i].Value);
@@ -24,15 +36,30 @@ internal sealed class FontFace
         }
         // Raylib draws a missing glyph as '?'.
         _fallbackAdvance = '?' < _advances.Length ? _advances['?'] : font.BaseSize * 0.5f;
+        Premultiply(font.Texture);
     }
 
-    public Font Font { get; }
+    /// <summary>What text is drawn with: the loaded font, or the same glyphs in the UI atlas.</summary>
+    public Font Font { get; private set; }
+
+    public bool InAtlas => _atlasRecs != null;
 
     /// <summary>
-    /// The middle of the solid white 3×3 block Raylib leaves in the bottom-right corner of every atlas it makes.
-    /// Shapes drawn from it share the text's texture, so text and boxes go to the GPU in one call.
+    /// Draws from <paramref name="atlas"/> from now on, where the caller has copied this face's texture with its
+    /// top-left corner at <paramref name="x"/>, <paramref name="y"/>; the face's own texture is let go.
     /// </summary>
-    public Raylib_cs.Rectangle WhitePixel => new(Font.Texture.Width - 2, Font.Texture.Height - 2, 1, 1);
+    public void MoveInto(Texture2D atlas, int x, int y)
+    {
+        if (InAtlas) return;
+        _atlasRecs = (Raylib_cs.Rectangle*)MemAlloc((uint)(sizeof(Raylib_cs.Rectangle) * _loaded.GlyphCount));
+        for (int i = 0; i < _loaded.GlyphCount; i++)
+        {
+            var r = _loaded.Recs[i];
+            _atlasRecs[i] = new Raylib_cs.Rectangle(r.X + x, r.Y + y, r.Width, r.Height);
+        }
+        Font = _loaded with { Texture = atlas, Recs = _atlasRecs };
+        if (_owned) UnloadTexture(_loaded.Texture);
+    }
 
     /// <summary>Width of <paramref name="text"/> drawn at <paramref name="size"/> pixels, as Raylib's MeasureTextEx gives it.</summary>
     public float Measure(ReadOnlySpan<char> text, float size, float spacing)
@@ -42,6 +69,36 @@ internal sealed class FontFace
         foreach (char c in text)
             sum += c < _advances.Length && _advances[c] > 0 ? _advances[c] : _fallbackAdvance;
         return sum * size / Font.BaseSize + spacing * (text.Length - 1);
+    }
+
+    public void Unload()
+    {
+        bool moved = InAtlas;
+        if (moved) MemFree(_atlasRecs);
+        _atlasRecs = null;
+        if (!_owned) return;
+        // A face in the atlas has already let its texture go.
+        if (!moved) UnloadFont(_loaded);
+        else
+        {
+            UnloadFontData(_loaded.Glyphs, _loaded.GlyphCount);
+            MemFree(_loaded.Recs);
+        }
+    }
+
+    /// <summary>
+    /// Raylib's font textures are white with coverage in alpha; the grey channel takes the coverage too, so the
+    /// glyphs blend premultiplied at the same two bytes a texel.
+    /// </summary>
+    private static void Premultiply(Texture2D texture)
+    {
+        if (texture.Format != PixelFormat.UncompressedGrayAlpha) return;
+        var image = LoadImageFromTexture(texture);
+        var texels = (byte*)image.Data;
+        int count = image.Width * image.Height;
+        for (int i = 0; i < count; i++) texels[2 * i] = texels[2 * i + 1];
+        UpdateTexture(texture, image.Data);
+        UnloadImage(image);
     }
 }
 
@@ -67,6 +124,9 @@ internal sealed class Fonts : IDisposable
     /// <summary>False when the built-in font is used, which has only ASCII glyphs.</summary>
     public bool IsSystemFont { get; }
 
+    /// <summary>Every face once, however many sizes share it.</summary>
+    public IEnumerable<FontFace> Faces => _regular.Concat(_bold).Distinct();
+
     public static Fonts Load(LogSink log)
     {
         var regularFile = FindFile("DejaVu Sans");
@@ -74,7 +134,7 @@ internal sealed class Fonts : IDisposable
         if (regular == null)
         {
             log.Write("No system font could be loaded; using the built-in font.");
-            var builtIn = Enumerable.Repeat(new FontFace(GetFontDefault()), Sizes.Length).ToArray();
+            var builtIn = Enumerable.Repeat(new FontFace(GetFontDefault(), owned: false), Sizes.Length).ToArray();
             return new Fonts(builtIn, builtIn, system: false);
         }
         var boldFile = FindFile("DejaVu Sans:bold");
@@ -123,11 +183,11 @@ internal sealed class Fonts : IDisposable
             var font = LoadFontEx(file, Sizes[i], Codepoints, Codepoints.Length);
             if (!IsFontValid(font) || font.Texture.Id == 0)
             {
-                for (int j = 0; j < i; j++) UnloadFont(fonts[j].Font);
+                for (int j = 0; j < i; j++) fonts[j].Unload();
                 return null;
             }
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[i] = new FontFace(font);
+            fonts[i] = new FontFace(font, owned: true);
         }
         return fonts;
     }
@@ -140,8 +200,6 @@ internal sealed class Fonts : IDisposable
 
     public void Dispose()
     {
-        if (!IsSystemFont) return;
-        foreach (var f in _regular) UnloadFont(f.Font);
-        if (_bold != _regular) foreach (var f in _bold) UnloadFont(f.Font);
+        foreach (var face in Faces) face.Unload();
     }
 }

@@ -6,7 +6,8 @@ namespace Howlwood.Engine.Raylib;
 
 /// <summary>
 /// Draws an image in window pixels: a rounded box or the vector shapes of its sprite, with its drop
-/// shadow and outline, and for filled images only the share their fill amount shows.
+/// shadow and outline, and for filled images only the share their fill amount shows. Colours go out
+/// premultiplied (<see cref="Colors.ToInk"/>): this draws inside the UI pass or into the UI atlas.
 /// </summary>
 internal static class ImagePainter
 {
@@ -54,7 +55,7 @@ internal static class ImagePainter
             else DrawShadow(box, radius, scale, color.A);
         }
         if (sprite != null) DrawSprite(sprite, box, image.Color, look, arc);
-        else if (radial) DrawCircleSector(box.Center, MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) * 0.5f, arc.Item1, arc.Item2, 48, color.ToRaylib());
+        else if (radial) DrawCircleSector(box.Center, MathF.Sqrt(box.Width * box.Width + box.Height * box.Height) * 0.5f, arc.Item1, arc.Item2, 48, color.ToInk());
         else RoundedBox(box, radius, color);
 
         if (image.Outline > 0f) RoundedOutline(box, radius, MathF.Max(1f, image.Outline * scale), look.Apply(image.OutlineColor));
@@ -72,13 +73,24 @@ internal static class ImagePainter
     /// <summary>A box with corners of <paramref name="radius"/> pixels (square when 0).</summary>
     public static void RoundedBox(Rect box, float radius, Color color)
     {
-        if (radius < 0.5f) DrawRectangleRec(ToRaylib(box), color.ToRaylib());
-        else DrawRectangleRounded(ToRaylib(box), Roundness(box, radius), Segments(radius), color.ToRaylib());
+        if (radius < 0.5f) DrawRectangleRec(ToRaylib(box), color.ToInk());
+        else DrawRectangleRounded(ToRaylib(box), Roundness(box, radius), Segments(radius), color.ToInk());
     }
 
     /// <summary>A line of <paramref name="thickness"/> pixels around the outside of a rounded box.</summary>
     public static void RoundedOutline(Rect box, float radius, float thickness, Color color)
-        => DrawRectangleRoundedLinesEx(ToRaylib(box), radius < 0.5f ? 0f : Roundness(box, radius), Segments(radius), thickness, color.ToRaylib());
+    {
+        int segments = Segments(radius);
+        if (radius >= 0.5f && thickness <= 1f)
+        {
+            // Raylib draws a rounded outline of one pixel as GL lines half a pixel further out, a primitive of its
+            // own that splits the UI's draw call; the same ring as quads is half a pixel out and a hair over a pixel.
+            box = new Rect(box.X - 0.5f, box.Y - 0.5f, box.Width + 1f, box.Height + 1f);
+            radius += 0.5f;
+            thickness = 1.001f;
+        }
+        DrawRectangleRoundedLinesEx(ToRaylib(box), radius < 0.5f ? 0f : Roundness(box, radius), segments, thickness, color.ToInk());
+    }
 
     /// <summary>A soft shadow: a few widening, faint layers under a box, dropped a little.</summary>
     public static void DrawShadow(Rect box, float radius, float scale, float alpha)
@@ -114,7 +126,7 @@ internal static class ImagePainter
             var shape = shapes[i];
             // A white shape takes the image's colour; a coloured one keeps its own, under the image's alpha.
             var c = look.Apply(shape.Color == Color.White || shadow ? imageColor : shape.Color.WithAlpha(shape.Color.A * imageColor.A));
-            var ink = c.ToRaylib();
+            var ink = c.ToInk();
             switch (shape)
             {
                 case CircleShape s:
@@ -141,8 +153,11 @@ internal static class ImagePainter
     /// <summary>A line with round ends, so strokes meet cleanly in drawn icons.</summary>
     public static void Stroke(Vector2 from, Vector2 to, float thickness, Color color)
     {
-        var ink = color.ToRaylib();
-        DrawLineEx(from, to, thickness, ink);
+        var ink = color.ToInk();
+        // A turned rectangle rather than Raylib's line, which is drawn as triangles and so splits the UI's draw call.
+        var along = to - from;
+        float angle = MathF.Atan2(along.Y, along.X) * MathX.Rad2Deg;
+        DrawRectanglePro(new RlRectangle(from.X, from.Y, along.Length(), thickness), new Vector2(0f, thickness * 0.5f), angle, ink);
         DrawCircleV(from, thickness * 0.5f, ink);
         DrawCircleV(to, thickness * 0.5f, ink);
     }

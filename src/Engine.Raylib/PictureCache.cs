@@ -4,17 +4,18 @@ using static Raylib_cs.Raylib;
 namespace Howlwood.Engine.Raylib;
 
 /// <summary>
-/// Screen-space images that hold still are drawn once into a texture of their own (shadow, sprite shapes and
-/// outline together) and then shown as one quad. On the software renderer that spares both the hundreds of
-/// shapes a sprite can have and the overlapping shadow layers, which cost more pixels than the image itself.
-/// The texture keeps premultiplied colour, so showing it blends exactly as drawing the shapes would.
+/// Screen-space images that hold still are drawn once into the UI atlas (shadow, sprite shapes and outline
+/// together) and then shown as one quad from it. On the software renderer that spares both the hundreds of
+/// shapes a sprite can have and the overlapping shadow layers, which cost more pixels than the image itself;
+/// and as every picture comes from the same texture in the UI pass's blend mode, they cost no draw calls of
+/// their own. Pictures are drawn into the atlas at the start of the next frame, before the world, so the
+/// frame's UI never has to wait for a render target in the middle of the screen's drawing.
 /// </summary>
-internal sealed class PictureCache : IDisposable
+internal sealed class PictureCache(UiAtlas atlas)
 {
     private const int UnusedFramesBeforeRelease = 300;
-    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    /// <summary>Everything that changes how an image looks, apart from its fill amount (a fill clips the texture instead).</summary>
+    /// <summary>Everything that changes how an image looks, apart from its fill amount (a fill shows part of the picture instead).</summary>
     public readonly record struct Key(
         Sprite Sprite, float Width, float Height, float OffsetX, float OffsetY, float Scale, Look Look,
         Color Color, float Radius, bool Shadow, float Outline, Color OutlineColor);
@@ -22,32 +23,44 @@ internal sealed class PictureCache : IDisposable
     private sealed class Entry
     {
         public readonly PictureSlot<Key> Slot = new();
-        public RenderTexture2D Target;
+        public TexelRect? Region;
+        public int Width, Height;
+        public bool Ready;
         public int LastUsed;
     }
 
+    private readonly record struct Request(Image Image, Entry Entry, Rect Local, float Scale, Look Look);
+
     private readonly Dictionary<Image, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Image> _stale = new();
+    private readonly List<Request> _requests = new();
     private int _frame;
 
-    /// <summary>Advances the clock that releases the textures of images no longer drawn.</summary>
+    /// <summary>
+    /// Advances the clock that lets go of the pictures of images no longer drawn, and draws the pictures asked
+    /// for last frame into the atlas. Call before anything of the frame is drawn.
+    /// </summary>
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % UnusedFramesBeforeRelease != 0) return;
-        _stale.Clear();
-        foreach (var (image, entry) in _entries)
-            if (image.Destroyed || _frame - entry.LastUsed > UnusedFramesBeforeRelease) _stale.Add(image);
-        foreach (var image in _stale)
+        atlas.Fill();
+        if (_frame % UnusedFramesBeforeRelease == 0) ReleaseStale();
+        if (_requests.Count == 0) return;
+        atlas.Begin();
+        foreach (var r in _requests)
         {
-            Release(_entries[image]);
-            _entries.Remove(image);
+            if (r.Entry.Region is not { } region || r.Image.Destroyed) continue;
+            UiAtlas.BeginRegion(region);
+            ImagePainter.DrawPicture(r.Image, r.Local with { X = r.Local.X + region.X, Y = r.Local.Y + region.Y }, r.Scale, r.Look);
+            r.Entry.Ready = true;
         }
+        UiAtlas.End();
+        _requests.Clear();
     }
 
     /// <summary>
-    /// Shows <paramref name="image"/> at <paramref name="box"/> from its texture, drawing the texture first if its
-    /// look changed, and returns true; returns false while the look is still changing, for the caller to draw it.
+    /// Shows <paramref name="image"/> at <paramref name="box"/> from the atlas and returns true; returns false while
+    /// its look is still changing or its picture is not in the atlas yet, for the caller to draw it.
     /// <paramref name="margin"/> is how far, in pixels, its shadow, outline and shapes reach outside the box;
     /// <paramref name="clip"/> is the share of a filled image that shows.
     /// </summary>
@@ -60,51 +73,72 @@ internal sealed class PictureCache : IDisposable
         }
         entry.LastUsed = _frame;
         var step = entry.Slot.Next(key);
-        if (step == PictureStep.DrawDirect) return false;
+        if (step == PictureStep.DrawDirect)
+        {
+            entry.Ready = false;
+            return false;
+        }
 
         int pad = (int)MathF.Ceiling(margin) + 1;
         int left = (int)MathF.Floor(box.X) - pad, top = (int)MathF.Floor(box.Y) - pad;
         if (step == PictureStep.Render)
         {
             int width = (int)MathF.Ceiling(box.XMax) + pad - left, height = (int)MathF.Ceiling(box.YMax) + pad - top;
-            Render(entry, width, height, image, box with { X = box.X - left, Y = box.Y - top }, scale, look);
+            if (Reserve(entry, width, height))
+                _requests.Add(new Request(image, entry, box with { X = box.X - left, Y = box.Y - top }, scale, look));
+            return false;
         }
-        var texture = entry.Target.Texture;
-        if (clip is Rect c) ImagePainter.BeginClip(c);
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        // Render textures come out upside down; a negative source height turns them back.
-        DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Vector2(left, top), Raylib_cs.Color.White);
-        EndBlendMode();
-        if (clip != null) EndScissorMode();
+        if (!entry.Ready) return false;
+
+        // A fill shows the part of the picture inside its strip, to whole pixels as a scissor would cut it.
+        int x0 = left, y0 = top, x1 = left + entry.Width, y1 = top + entry.Height;
+        if (clip is Rect c)
+        {
+            x0 = Math.Max(x0, (int)MathF.Floor(c.X));
+            y0 = Math.Max(y0, (int)MathF.Floor(c.Y));
+            x1 = Math.Min(x1, (int)MathF.Ceiling(c.XMax));
+            y1 = Math.Min(y1, (int)MathF.Ceiling(c.YMax));
+            if (x1 <= x0 || y1 <= y0) return true;
+        }
+        var region = entry.Region.Value;
+        var source = new Rectangle(region.X + x0 - left, region.Y + y0 - top, x1 - x0, y1 - y0);
+        DrawTexturePro(atlas.Texture, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0f, Raylib_cs.Color.White);
         return true;
     }
 
-    private static void Render(Entry entry, int width, int height, Image image, Rect local, float scale, Look look)
+    /// <summary>Room in the atlas for a picture of this size, keeping the entry's own when it still fits; false when the atlas is full.</summary>
+    private bool Reserve(Entry entry, int width, int height)
     {
-        if (entry.Target.Texture.Width != width || entry.Target.Texture.Height != height)
+        entry.Width = width;
+        entry.Height = height;
+        entry.Ready = false;
+        if (entry.Region is { } held && held.Width >= width && held.Height >= height) return true;
+        if (entry.Region is { } old) atlas.Free(old);
+        entry.Region = atlas.Allocate(width, height);
+        if (entry.Region != null || !atlas.CanHold(width, height)) return entry.Region != null;
+        // Full: every picture gives its room back and is drawn again once it holds still.
+        atlas.ClearPictures();
+        _requests.Clear();
+        foreach (var other in _entries.Values)
         {
-            Release(entry);
-            entry.Target = LoadRenderTexture(width, height);
+            if (other == entry) continue;
+            other.Region = null;
+            other.Ready = false;
+            other.Slot.Forget();
         }
-        BeginTextureMode(entry.Target);
-        ClearBackground(Raylib_cs.Color.Blank);
-        // Colour blends as usual but arrives multiplied by its alpha; alpha adds up as coverage.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        BeginBlendMode(BlendMode.CustomSeparate);
-        ImagePainter.DrawPicture(image, local, scale, look);
-        EndBlendMode();
-        EndTextureMode();
+        entry.Region = atlas.Allocate(width, height);
+        return entry.Region != null;
     }
 
-    private static void Release(Entry entry)
+    private void ReleaseStale()
     {
-        if (entry.Target.Id != 0) UnloadRenderTexture(entry.Target);
-        entry.Target = default;
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values) Release(entry);
-        _entries.Clear();
+        _stale.Clear();
+        foreach (var (image, entry) in _entries)
+            if (image.Destroyed || _frame - entry.LastUsed > UnusedFramesBeforeRelease) _stale.Add(image);
+        foreach (var image in _stale)
+        {
+            if (_entries[image].Region is { } region) atlas.Free(region);
+            _entries.Remove(image);
+        }
     }
 }

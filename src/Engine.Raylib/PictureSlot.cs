@@ -25,6 +25,13 @@ internal sealed class PictureSlot<TKey> where TKey : IEquatable<TKey>
     private bool _hasKey, _rendered;
     private int _steady;
 
+    /// <summary>Forgets the look, as if the picture had never been seen: its texture is gone.</summary>
+    public void Forget()
+    {
+        _hasKey = false;
+        _rendered = false;
+    }
+
     public PictureStep Next(TKey key)
     {
         if (!_hasKey || !_key.Equals(key))

@@ -3,8 +3,11 @@ using static Raylib_cs.Raylib;
 
 namespace Howlwood.Engine.Raylib;
 
-/// <summary>What the last frame sent to the GPU.</summary>
-public readonly record struct RenderStats(int DrawCalls, int Triangles, int Instances);
+/// <summary>
+/// What the last frame sent to the GPU: the world's instanced mesh draws with their triangles and instances, and,
+/// when counted (else -1), every GL draw call of the frame and the flushes of Raylib's batch of 2D shapes.
+/// </summary>
+public readonly record struct RenderStats(int MeshDraws, int Triangles, int Instances, int DrawCalls = -1, int BatchFlushes = -1);
 
 /// <summary>
 /// Draws the world as the chosen camera sees it: sky, opaque surfaces, then blob shadows, particles and
@@ -21,7 +24,7 @@ internal sealed class Renderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly ParticleBillboards _particles = new();
     private readonly Action<Mesh, Shade, Matrix4x4[], int> _submit;
-    private int _drawCalls, _triangles, _instanceCount;
+    private int _meshDraws, _triangles, _instanceCount;
 
     public Renderer(LogSink log)
     {
@@ -29,11 +32,11 @@ internal sealed class Renderer : IDisposable
         _submit = Submit;
     }
 
-    public RenderStats Stats => new(_drawCalls, _triangles, _instanceCount);
+    public RenderStats Stats => new(_meshDraws, _triangles, _instanceCount);
 
     public void Draw(FrameScene scene, QualityLevel quality, float time, int width, int height)
     {
-        _drawCalls = _triangles = _instanceCount = 0;
+        _meshDraws = _triangles = _instanceCount = 0;
         // The sky and the UI are flat shapes that come in either winding; only the world culls back faces.
         Rlgl.DisableBackfaceCulling();
         var settings = scene.Settings;
@@ -111,7 +114,7 @@ internal sealed class Renderer : IDisposable
         var gpu = _meshes.Get(mesh);
         _shader.SetShade(shade);
         fixed (Matrix4x4* p = instances) DrawMeshInstanced(gpu, _shader.Material, p, count);
-        _drawCalls++;
+        _meshDraws++;
         _instanceCount += count;
         _triangles += count * mesh.TriangleCount;
     }

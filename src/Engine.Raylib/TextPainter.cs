@@ -2,7 +2,10 @@ using static Raylib_cs.Raylib;
 
 namespace Howlwood.Engine.Raylib;
 
-/// <summary>Draws text in a box in window pixels: aligned, wrapped, with an optional drop shadow.</summary>
+/// <summary>
+/// Draws text in a box in window pixels: aligned, wrapped, with an optional drop shadow. The ink is premultiplied,
+/// as the glyphs are, for the UI pass.
+/// </summary>
 internal sealed class TextPainter(Fonts fonts)
 {
     private const float LineSpacing = 1.2f;
@@ -23,8 +26,8 @@ internal sealed class TextPainter(Fonts fonts)
         float lineHeight = size * LineSpacing;
         float blockHeight = lines.Length * lineHeight;
         float top = TextLayout.Align(box, 0f, blockHeight, anchor).Y + (lineHeight - size) * 0.5f;
-        var ink = color.ToRaylib();
-        var shade = new Color(0f, 0f, 0f, 0.55f * color.A).ToRaylib();
+        var ink = color.ToInk();
+        var shade = new Color(0f, 0f, 0f, 0.55f * color.A).ToInk();
         float drop = MathF.Max(1f, MathF.Round(size * 0.06f));
         for (int i = 0; i < lines.Length; i++)
         {
@@ -35,9 +38,6 @@ internal sealed class TextPainter(Fonts fonts)
             if (shadow) DrawTextEx(face.Font, line, at + new Vector2(drop * 0.5f, drop), size, spacing, shade);
             DrawTextEx(face.Font, line, at, size, spacing, ink);
         }
-        // The boxes drawn next (the next control, the next health bar) take their white from this atlas, so
-        // switching between text and shapes no longer splits the batch into separate draw calls.
-        if (fonts.IsSystemFont && GetShapesTexture().Id != face.Font.Texture.Id) SetShapesTexture(face.Font.Texture, face.WhitePixel);
     }
 
     /// <summary>Width in pixels of one line of text.</summary>

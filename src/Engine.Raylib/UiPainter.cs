@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Howlwood.Engine.Raylib;
@@ -7,14 +8,17 @@ namespace Howlwood.Engine.Raylib;
 /// facing it, leaving out those off screen or too small to read, then screen-space canvases by sort order,
 /// then the frame's immediate-mode labels.
 /// Controls show their state and, where they have one, the key that presses them.
+/// The whole pass blends premultiplied and draws from the UI atlas (text, shapes and cached pictures alike),
+/// so it reaches the GPU in a few draw calls.
 /// </summary>
-internal sealed class UiPainter(Fonts fonts) : IDisposable
+internal sealed class UiPainter : IDisposable
 {
     /// <summary>Below this many pixels text stops being readable, so screen text never gets smaller.</summary>
     private const float MinimumScreenText = 11f;
 
-    private readonly TextPainter _text = new(fonts);
-    private readonly PictureCache _pictures = new();
+    private readonly TextPainter _text;
+    private readonly UiAtlas _atlas;
+    private readonly PictureCache _pictures;
     /// <summary>World-space canvases narrower than this many pixels on screen are not drawn.</summary>
     private const float MinimumWorldCanvasPixels = 16f;
 
@@ -23,6 +27,13 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
     private readonly List<(float Depth, float Scale, Canvas Canvas)> _worldCanvases = new();
     private Graphic _hiddenMark;
     private ModalStack _modals;
+
+    public UiPainter(Fonts fonts)
+    {
+        _text = new TextPainter(fonts);
+        _atlas = new UiAtlas(fonts);
+        _pictures = new PictureCache(_atlas);
+    }
 
     /// <summary>
     /// Canvas units to window pixels: an origin and a scale. Key caps and cached pictures only on screen: over the
@@ -33,12 +44,29 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         public Rect ToPixels(Rect r) => new(Origin.X + r.X * Scale, Origin.Y + r.Y * Scale, r.Width * Scale, r.Height * Scale);
     }
 
+    /// <summary>Draws what the atlas was asked for last frame; call before anything else of the frame is drawn.</summary>
+    public void BeginFrame() => _pictures.BeginFrame();
+
     public void Paint(FrameScene scene, EngineHost host, int width, int height)
     {
-        // Text lends its atlas to the shapes drawn after it (see TextPainter); the sky and the next frame get Raylib's own back.
+        // Shapes take their white from the atlas too; the sky and the atlas's own drawing get Raylib's back.
         var shapes = GetShapesTexture();
         var shapesSource = GetShapesTextureRectangle();
-        _pictures.BeginFrame();
+        SetShapesTexture(_atlas.Texture, _atlas.WhitePixel);
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        try
+        {
+            PaintAll(scene, host, width, height);
+        }
+        finally
+        {
+            EndBlendMode();
+            SetShapesTexture(shapes, shapesSource);
+        }
+    }
+
+    private void PaintAll(FrameScene scene, EngineHost host, int width, int height)
+    {
         _modals = host.Ui.Modals;
         PaintWorldCanvases(scene, host.Quality.Current.DrawDistance, width, height);
 
@@ -54,7 +82,6 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
             var label = labels[i];
             _text.Draw(label.Text, label.Rect, MathF.Max(label.FontSize, MinimumScreenText), label.Alignment, wrap: true, bold: false, label.Color, shadow: true);
         }
-        SetShapesTexture(shapes, shapesSource);
     }
 
     private void PaintWorldCanvases(FrameScene scene, float drawDistance, int width, int height)
@@ -175,5 +202,5 @@ internal sealed class UiPainter(Fonts fonts) : IDisposable
         _text.Draw(name, cap, size, TextAnchor.MiddleCenter, wrap: false, bold: true, new Color(1f, 0.97f, 0.9f, alpha), shadow: false);
     }
 
-    public void Dispose() => _pictures.Dispose();
+    public void Dispose() => _atlas.Dispose();
 }

@@ -27,6 +27,7 @@ public sealed class WindowHost : IScreenCapture, IDisposable
     private string _screenshotPath;
     private bool _disposed;
     private WindowPlacement _placement;
+    private (int DrawCalls, int Flushes) _glCalls = (-1, -1);
 
     private WindowHost(EngineHost host)
     {
@@ -79,8 +80,16 @@ public sealed class WindowHost : IScreenCapture, IDisposable
     /// <summary>Real seconds the last frame took, as the window measured it.</summary>
     public float LastFrameSeconds { get; private set; }
 
-    /// <summary>What the last frame sent to the GPU.</summary>
-    public RenderStats Stats => _renderer.Stats;
+    /// <summary>What the last frame sent to the GPU; its GL draw calls and batch flushes only while <see cref="CountsDrawCalls"/>.</summary>
+    public RenderStats Stats => _renderer.Stats with { DrawCalls = _glCalls.DrawCalls, BatchFlushes = _glCalls.Flushes };
+
+    /// <summary>
+    /// Counts every GL draw call and flush of Raylib's shape batch from the next frame on, for benchmarks; false
+    /// (and nothing counted) when this Raylib build does not let them be watched.
+    /// </summary>
+    public bool CountDrawCalls() => CountsDrawCalls = GlCallCounter.Install();
+
+    private bool CountsDrawCalls { get; set; }
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>, creating its folder.</summary>
     public void Request(string path)
@@ -133,8 +142,10 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         int width = GetScreenWidth(), height = GetScreenHeight();
         _scene.Collect(_host);
         BeginDrawing();
+        if (CountsDrawCalls) GlCallCounter.Reset();
         try
         {
+            _ui.BeginFrame();
             _renderer.Draw(_scene, _host.Quality.Current, (float)_host.Time.GameTime, width, height);
             _ui.Paint(_scene, _host, width, height);
         }
@@ -142,6 +153,7 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         {
             if (_screenshotPath != null) SaveScreenshot();
             EndDrawing();
+            if (CountsDrawCalls) _glCalls = (GlCallCounter.DrawCalls, GlCallCounter.BatchFlushes);
             LastFrameSeconds = GetFrameTime();
             CloseRequested |= WindowShouldClose();
             _switches.ReportSize();
