@@ -19,7 +19,7 @@ internal sealed class UiAtlas : IDisposable
     private const int WhiteBlock = 8;
 
     private RenderTexture2D _target;
-    private readonly ShelfPacker _pictures;
+    private readonly RectPacker _packer = new(Size, Size);
     private List<(FontFace Face, TexelRect At)> _fonts;
     private readonly TexelRect _white;
 
@@ -27,20 +27,20 @@ internal sealed class UiAtlas : IDisposable
     {
         _target = LoadColourTarget(Size, Size);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        var fixedArea = new ShelfPacker(0, 0, Size, Size, keepShelvesTight: false);
         var placed = new List<(FontFace Face, TexelRect At)>();
         foreach (var face in fonts.Faces.OrderByDescending(f => f.Font.Texture.Height))
         {
             var texture = face.Font.Texture;
-            if (texture.Width > WidestFace || fixedArea.Allocate(texture.Width, texture.Height) is not { } at) continue;
+            if (texture.Width > WidestFace || _packer.Allocate(texture.Width, texture.Height) is not { } at) continue;
             placed.Add((face, at));
         }
-        var white = _white = fixedArea.Allocate(WhiteBlock, WhiteBlock) ?? throw new InvalidOperationException("The UI atlas has no room for its white block.");
+        var white = _white = _packer.Allocate(WhiteBlock, WhiteBlock) ?? throw new InvalidOperationException("The UI atlas has no room for its white block.");
         // The middle of the block: bilinear filtering never reaches past its edge.
         WhitePixel = new Rectangle(white.X + WhiteBlock / 2, white.Y + WhiteBlock / 2, 1, 1);
 
         _fonts = placed;
-        _pictures = new ShelfPacker(0, fixedArea.Bottom, Size, Size - fixedArea.Bottom);
+        // Pictures come and go in the rest.
+        _packer.Keep();
     }
 
     public Texture2D Texture => _target.Texture;
@@ -69,15 +69,15 @@ internal sealed class UiAtlas : IDisposable
     public Rectangle WhitePixel { get; }
 
     /// <summary>Reserves room for a picture of the given size; null when the picture area is full.</summary>
-    public TexelRect? Allocate(int width, int height) => _pictures.Allocate(width, height);
+    public TexelRect? Allocate(int width, int height) => _packer.Allocate(width, height);
 
-    public void Free(TexelRect rect) => _pictures.Free(rect);
+    public void Free(TexelRect rect) => _packer.Free(rect);
 
     /// <summary>Whether a picture of this size fits the picture area at all, empty.</summary>
-    public bool CanHold(int width, int height) => _pictures.CanHold(width, height);
+    public bool CanHold(int width, int height) => _packer.CanHold(width, height);
 
     /// <summary>Gives the whole picture area back; the pictures in it must be drawn again.</summary>
-    public void ClearPictures() => _pictures.Clear();
+    public void ClearPictures() => _packer.Clear();
 
     /// <summary>
     /// Starts drawing into the atlas, in texels with the top row first, blending premultiplied as the UI pass does.
