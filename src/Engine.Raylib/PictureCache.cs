@@ -8,8 +8,9 @@ namespace Howlwood.Engine.Raylib;
 /// together) and then shown as one quad from it. On the software renderer that spares both the hundreds of
 /// shapes a sprite can have and the overlapping shadow layers, which cost more pixels than the image itself;
 /// and as every picture comes from the same texture in the UI pass's blend mode, they cost no draw calls of
-/// their own. Pictures are drawn into the atlas at the start of the next frame, before the world, so the
-/// frame's UI never has to wait for a render target in the middle of the screen's drawing.
+/// their own. Pictures are drawn into the atlas at the start of the next frame, before the world, and finished
+/// there: the software renderer makes drawing that samples a texture still being written wait for everything
+/// sent before it, so a picture left unfinished would hold the UI up until the whole world was rasterised.
 /// </summary>
 internal sealed class PictureCache(UiAtlas atlas)
 {
@@ -55,6 +56,7 @@ internal sealed class PictureCache(UiAtlas atlas)
             r.Entry.Ready = true;
         }
         UiAtlas.End();
+        GlFinish.Wait();
         _requests.Clear();
     }
 
@@ -100,8 +102,7 @@ internal sealed class PictureCache(UiAtlas atlas)
             y1 = Math.Min(y1, (int)MathF.Ceiling(c.YMax));
             if (x1 <= x0 || y1 <= y0) return true;
         }
-        var region = entry.Region.Value;
-        var source = new Rectangle(region.X + x0 - left, region.Y + y0 - top, x1 - x0, y1 - y0);
+        var source = UiAtlas.Shown(entry.Region.Value, x0 - left, y0 - top, x1 - x0, y1 - y0);
         DrawTexturePro(atlas.Texture, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0f, Raylib_cs.Color.White);
         return true;
     }

@@ -7,7 +7,9 @@ namespace Howlwood.Engine.Raylib;
 /// One texture for what the UI draws from: the glyphs of the font faces that fit, a block of white for plain
 /// shapes, and the cached pictures. Drawing text, boxes and pictures from one texture in one blend mode lets
 /// Raylib send a whole screen of UI in a few draw calls instead of one or two for each picture.
-/// Everything in it is premultiplied and upright (top row first, as in a loaded texture).
+/// Everything in it is premultiplied. Places in it (<see cref="TexelRect"/>) are counted as drawn into it, top
+/// down; like every render texture it stores them upside down, so the faces are copied in turned over and read
+/// upright, and pictures are shown through <see cref="Shown"/>.
 /// </summary>
 internal sealed class UiAtlas : IDisposable
 {
@@ -36,7 +38,7 @@ internal sealed class UiAtlas : IDisposable
         }
         var white = _white = _packer.Allocate(WhiteBlock, WhiteBlock) ?? throw new InvalidOperationException("The UI atlas has no room for its white block.");
         // The middle of the block: bilinear filtering never reaches past its edge.
-        WhitePixel = new Rectangle(white.X + WhiteBlock / 2, white.Y + WhiteBlock / 2, 1, 1);
+        WhitePixel = new Rectangle(white.X + WhiteBlock / 2, Size - white.Y - WhiteBlock / 2, 1, 1);
 
         _fonts = placed;
         // Pictures come and go in the rest.
@@ -49,19 +51,20 @@ internal sealed class UiAtlas : IDisposable
     public void Fill()
     {
         if (_fonts == null) return;
-        BeginUpright();
+        BeginTextureMode(_target);
         // Only what is drawn and a texel round it is ever read, so the rest of the atlas stays uncleared (and
         // untouched in memory) until a picture needs it.
         foreach (var (_, at) in _fonts) Clear(at);
         Rlgl.DisableScissorTest();
-        // Copied texel for texel: the faces are premultiplied already.
+        // Copied texel for texel (the faces are premultiplied already) and turned over, to read upright.
         Rlgl.DisableColorBlend();
-        foreach (var (face, at) in _fonts) DrawTexture(face.Font.Texture, at.X, at.Y, Raylib_cs.Color.White);
+        foreach (var (face, at) in _fonts)
+            DrawTexturePro(face.Font.Texture, new Rectangle(0, 0, at.Width, -at.Height), new Rectangle(at.X, at.Y, at.Width, at.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         DrawRectangle(_white.X, _white.Y, _white.Width, _white.Height, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         EndTextureMode();
-        foreach (var (face, at) in _fonts) face.MoveInto(_target.Texture, at.X, at.Y);
+        foreach (var (face, at) in _fonts) face.MoveInto(_target.Texture, at.X, Size - at.Y - at.Height);
         _fonts = null;
     }
 
@@ -80,14 +83,21 @@ internal sealed class UiAtlas : IDisposable
     public void ClearPictures() => _packer.Clear();
 
     /// <summary>
-    /// Starts drawing into the atlas, in texels with the top row first, blending premultiplied as the UI pass does.
-    /// Call <see cref="BeginRegion"/> before each picture and <see cref="End"/> after the last.
+    /// Starts drawing into the atlas, blending premultiplied as the UI pass does. Call <see cref="BeginRegion"/>
+    /// before each picture and <see cref="End"/> after the last.
     /// </summary>
     public void Begin()
     {
-        BeginUpright();
+        BeginTextureMode(_target);
         BeginBlendMode(BlendMode.AlphaPremultiply);
     }
+
+    /// <summary>
+    /// The source rectangle that shows the part <paramref name="x"/>, <paramref name="y"/>, <paramref name="width"/>,
+    /// <paramref name="height"/> (from the region's top-left corner) of the picture drawn into <paramref name="region"/>.
+    /// </summary>
+    public static Rectangle Shown(TexelRect region, int x, int y, int width, int height)
+        => new(region.X + x, Size - region.Y - y - height, width, -height);
 
     /// <summary>Empties <paramref name="region"/> and keeps what follows inside it, so no picture spills onto a neighbour.</summary>
     public static void BeginRegion(TexelRect region)
@@ -108,8 +118,8 @@ internal sealed class UiAtlas : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        // Upright drawing puts texel row y on framebuffer row y, which is what the scissor counts in.
-        Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
+        // The scissor counts framebuffer rows from the bottom, where drawing puts its last row.
+        Rlgl.Scissor(region.X, Size - region.Y - region.Height, region.Width, region.Height);
     }
 
     public static void End()
@@ -118,19 +128,6 @@ internal sealed class UiAtlas : IDisposable
         Rlgl.DisableScissorTest();
         EndBlendMode();
         EndTextureMode();
-    }
-
-    private void BeginUpright()
-    {
-        BeginTextureMode(_target);
-        // Texture mode draws row 0 at the top of the framebuffer, which a texture reads as its last row;
-        // flipping the projection keeps texel rectangles as they are written.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.Translatef(0f, Size, 0f);
-        Rlgl.Scalef(1f, -1f, 1f);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        // The flip turns every shape's winding; outside the world nothing culls back faces anyway.
-        Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>A render target with a colour texture only: the UI needs no depth, and a 2048² depth buffer is 16 MB.</summary>
