@@ -297,7 +297,7 @@ public sealed class EngineHost : IDisposable
                 case Transform: Log.Error("A transform cannot be destroyed; destroy its game object."); break;
                 case Component c:
                     DestroyComponent(c);
-                    c.GameObject.Components.Remove(c);
+                    c.GameObject.DetachComponent(c);
                     break;
             }
         }
