@@ -32,6 +32,9 @@ public sealed class NavMeshAgent : Behaviour
     // The length of the path from corner _tailFrom to its end, kept while the path and that corner stay.
     private float _tail;
     private int _tailFrom = -1;
+    private NavGrid _grid;
+    private Scene _gridScene;
+    private int _gridVersion = -1;
     internal int StrideTurn;
 
     /// <summary>Top speed in units per second.</summary>
@@ -264,13 +267,17 @@ public sealed class NavMeshAgent : Behaviour
     private NavGrid Grid()
     {
         _system ??= EngineHost.Current.GetSystem<NavigationSystem>();
-        var grid = _system?.GridFor(GameObject.Scene);
-        if (grid == null && !_loggedNoGrid)
+        if (_system == null) return null;
+        // The grid found stands until the agent changes scene or a grid is baked or dropped.
+        var scene = GameObject.Scene;
+        if (!ReferenceEquals(scene, _gridScene) || _system.GridsVersion != _gridVersion)
+            (_grid, _gridScene, _gridVersion) = (_system.GridFor(scene), scene, _system.GridsVersion);
+        if (_grid == null && !_loggedNoGrid)
         {
             _loggedNoGrid = true;
             Debug.Log($"NavMeshAgent on {Name} has no navigation grid: bake one with NavMesh.Bake");
         }
-        return grid;
+        return _grid;
     }
 
     private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
@@ -289,6 +296,7 @@ public sealed class NavMeshAgent : Behaviour
         _path = new NavMeshPath();
         _next = 0;
         _tailFrom = -1;
+        (_grid, _gridScene, _gridVersion) = (null, null, -1);
         _velocity = Vector2.Zero;
         _loggedNoGrid = false;
         _missedTime = 0f;
