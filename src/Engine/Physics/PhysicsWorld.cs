@@ -48,7 +48,6 @@ public sealed class PhysicsWorld : IEngineSystem
     private int _step;
     private bool _everythingChanged;
     private bool _queriesStale = true;
-    private bool _extentStale;
 
     /// <param name="host">The host whose log receives the exceptions of message handlers.</param>
     /// <param name="cellSize">The side of a grid cell in world units: about the size of a typical collider.</param>
@@ -124,7 +123,6 @@ public sealed class PhysicsWorld : IEngineSystem
                 c.ProxyId = -1;
                 c.World = null;
                 c.GameObject.ColliderCount--;
-                _extentStale = true;
                 break;
             case Rigidbody body:
                 _bodies.Remove(body);
@@ -227,7 +225,6 @@ public sealed class PhysicsWorld : IEngineSystem
                 if (c.InWorld) body.StepColliders.Add(c);
         }
         RefreshTerrains();
-        if (_extentStale) RecomputeExtent();
     }
 
     private void Integrate(float dt)
@@ -402,7 +399,6 @@ public sealed class PhysicsWorld : IEngineSystem
         c.InWorld = c.IsLive;
         if (!c.InWorld)
         {
-            if (c.GridIndex >= 0) _extentStale = true;
             _grids.Remove(c);
             return;
         }
@@ -425,12 +421,6 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
-    private void RecomputeExtent()
-    {
-        _grids.RecomputeExtent();
-        _extentStale = false;
-    }
-
     // ---- queries ----
 
     private void SyncForQuery()
@@ -439,7 +429,6 @@ public sealed class PhysicsWorld : IEngineSystem
         _queriesStale = false;
         ProcessRefresh();
         RefreshTerrains();
-        if (_extentStale) RecomputeExtent();
     }
 
     private bool Accepts(Collider c, int layerMask, bool triggers)
