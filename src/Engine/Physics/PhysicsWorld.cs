@@ -101,7 +101,8 @@ public sealed class PhysicsWorld : IEngineSystem
                 break;
             case Rigidbody body:
                 _bodies.Add(body);
-                _everythingChanged = true;
+                // Only the colliders at and under the body can ride with it.
+                ChangedBelow(body.Transform);
                 break;
             default: return;
         }
@@ -126,7 +127,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 break;
             case Rigidbody body:
                 _bodies.Remove(body);
-                _everythingChanged = true;
+                ChangedBelow(body.Transform);
                 break;
         }
     }
@@ -203,7 +204,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (_everythingChanged)
         {
-            // A new body or layer rule can change what any collider rides with or meets.
+            // A new layer rule can change what any collider meets.
             _everythingChanged = false;
             for (int id = 0; id < _proxyEnd; id++)
                 if (_proxies[id] is { } c) Changed(c);
