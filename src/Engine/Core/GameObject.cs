@@ -88,7 +88,27 @@ public sealed class GameObject : EngineObject
         c.GameObject = this;
         c.TakeAttachOrder();
         Components.Add(c);
+        _heard = null;
         EngineHost.Current.OnComponentAttached(c);
+    }
+
+    internal void DetachComponent(Component c)
+    {
+        Components.Remove(c);
+        _heard = null;
+    }
+
+    private BehaviourCallbacks? _heard;
+
+    /// <summary>The callbacks that some behaviour of this object overrides: a message none of them hears is not sent.</summary>
+    internal BehaviourCallbacks Heard => _heard ??= HeardNow();
+
+    private BehaviourCallbacks HeardNow()
+    {
+        BehaviourCallbacks heard = 0;
+        foreach (var c in Components)
+            if (c is Behaviour b) heard |= b.Overrides;
+        return heard;
     }
 
     /// <summary>The first component that is a <typeparamref name="T"/>, or null.</summary>
