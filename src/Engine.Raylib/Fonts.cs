@@ -67,18 +67,33 @@ internal sealed class Fonts : IDisposable
     /// <summary>False when the built-in font is used, which has only ASCII glyphs.</summary>
     public bool IsSystemFont { get; }
 
-    public static Fonts Load(LogSink log)
+    /// <summary>
+    /// Finds the regular and bold system faces through fontconfig and rasterises them without a GPU, so it may run
+    /// on another thread while the window opens; <see cref="Load"/> uploads them. Null faces were not found or
+    /// could not be read.
+    /// </summary>
+    public static (FontRaster Regular, FontRaster Bold) Rasterise()
     {
         var regularFile = FindFile("DejaVu Sans");
-        var regular = regularFile == null ? null : LoadSizes(regularFile);
+        var regular = regularFile == null ? null : FontRaster.Make(regularFile, Sizes, Codepoints);
+        if (regular == null) return (null, null);
+        var boldFile = FindFile("DejaVu Sans:bold");
+        var bold = boldFile != null && boldFile != regularFile ? FontRaster.Make(boldFile, Sizes, Codepoints) : null;
+        return (regular, bold);
+    }
+
+    /// <summary>The UI's fonts from what <see cref="Rasterise"/> made, uploaded now; the window must be open.</summary>
+    public static Fonts Load(LogSink log, (FontRaster Regular, FontRaster Bold) rasters)
+    {
+        var regular = rasters.Regular?.Upload();
         if (regular == null)
         {
+            rasters.Bold?.Discard();
             log.Write("No system font could be loaded; using the built-in font.");
             var builtIn = Enumerable.Repeat(new FontFace(GetFontDefault()), Sizes.Length).ToArray();
             return new Fonts(builtIn, builtIn, system: false);
         }
-        var boldFile = FindFile("DejaVu Sans:bold");
-        var bold = boldFile != null && boldFile != regularFile ? LoadSizes(boldFile) : null;
+        var bold = rasters.Bold?.Upload();
         return new Fonts(regular, bold ?? regular, system: true);
     }
 
@@ -113,23 +128,6 @@ internal sealed class Fonts : IDisposable
         {
             return null;
         }
-    }
-
-    private static FontFace[] LoadSizes(string file)
-    {
-        var fonts = new FontFace[Sizes.Length];
-        for (int i = 0; i < Sizes.Length; i++)
-        {
-            var font = LoadFontEx(file, Sizes[i], Codepoints, Codepoints.Length);
-            if (!IsFontValid(font) || font.Texture.Id == 0)
-            {
-                for (int j = 0; j < i; j++) UnloadFont(fonts[j].Font);
-                return null;
-            }
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[i] = new FontFace(font);
-        }
-        return fonts;
     }
 
     /// <summary>Printable ASCII and Latin-1, and the punctuation and symbols the UI writes.</summary>
