@@ -43,10 +43,11 @@ if (!headless && !Display.IsAvailable(out var reason))
     headless = true;
 }
 host.Watched = !headless;
-// The figures are for a 1280×720 window, whatever the monitor or an earlier run would choose.
-using var window = headless ? null : WindowHost.Open(host, new WindowPlacement(0, 0, 1280, 720, FullScreen: false));
+// The figures are for a 1280×720 window, whatever the monitor or an earlier run would choose. The scene loads as
+// the game loads its first one: in a window, while the window opens.
+using var window = headless ? null : WindowHost.OpenLoading(host, options.Scene, new WindowPlacement(0, 0, 1280, 720, FullScreen: false));
+if (window == null) host.Scenes.LoadNow(options.Scene);
 bool counting = window?.CountDrawCalls() ?? false;
-host.Scenes.LoadNow(options.Scene);
 host.Step(FrameSampler.FrameTime);
 double startUpMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 

@@ -17,9 +17,8 @@ internal sealed unsafe class FontFace
     private readonly bool _owned;
     private Raylib_cs.Rectangle* _atlasRecs;
 
-    /// <param name="font">The font as Raylib loaded it.</param>
-    /// <param name="owned">False for Raylib's built-in font, which Raylib frees itself (nothing else draws with it,
-    /// so its texture is premultiplied in place too).</param>
+    /// <param name="font">The font as loaded, its texture premultiplied (see <see cref="Premultiply"/>).</param>
+    /// <param name="owned">False for Raylib's built-in font, which Raylib frees itself.</param>
     public FontFace(Font font, bool owned)
     {
         _loaded = font;
@@ -36,7 +35,6 @@ internal sealed unsafe class FontFace
         }
         // Raylib draws a missing glyph as '?'.
         _fallbackAdvance = '?' < _advances.Length ? _advances['?'] : font.BaseSize * 0.5f;
-        Premultiply(font.Texture);
     }
 
     /// <summary>What text is drawn with: the loaded font, or the same glyphs in the UI atlas.</summary>
@@ -87,18 +85,27 @@ internal sealed unsafe class FontFace
     }
 
     /// <summary>
-    /// Raylib's font textures are white with coverage in alpha; the grey channel takes the coverage too, so the
-    /// glyphs blend premultiplied at the same two bytes a texel.
+    /// Raylib's font atlases are white with coverage in alpha; the grey channel takes the coverage too, so the
+    /// glyphs blend premultiplied at the same two bytes a texel. <paramref name="texels"/> are grey-alpha pairs.
     /// </summary>
-    private static void Premultiply(Texture2D texture)
+    public static void Premultiply(byte* texels, int count)
     {
-        if (texture.Format != PixelFormat.UncompressedGrayAlpha) return;
-        var image = LoadImageFromTexture(texture);
-        var texels = (byte*)image.Data;
-        int count = image.Width * image.Height;
         for (int i = 0; i < count; i++) texels[2 * i] = texels[2 * i + 1];
+    }
+
+    /// <summary>
+    /// Raylib's built-in font with its texture premultiplied in place (read back, changed, sent again); nothing else
+    /// draws with that font.
+    /// </summary>
+    public static Font Premultiplied(Font font)
+    {
+        var texture = font.Texture;
+        if (texture.Format != PixelFormat.UncompressedGrayAlpha) return font;
+        var image = LoadImageFromTexture(texture);
+        Premultiply((byte*)image.Data, image.Width * image.Height);
         UpdateTexture(texture, image.Data);
         UnloadImage(image);
+        return font;
     }
 }
 
@@ -127,18 +134,33 @@ internal sealed class Fonts : IDisposable
     /// <summary>Every face once, however many sizes share it.</summary>
     public IEnumerable<FontFace> Faces => _regular.Concat(_bold).Distinct();
 
-    public static Fonts Load(LogSink log)
+    /// <summary>
+    /// Finds the regular and bold system faces through fontconfig and rasterises them without a GPU, so it may run
+    /// on another thread while the window opens; <see cref="Load"/> uploads them. Null faces were not found or
+    /// could not be read.
+    /// </summary>
+    public static (FontRaster Regular, FontRaster Bold) Rasterise()
     {
         var regularFile = FindFile("DejaVu Sans");
-        var regular = regularFile == null ? null : LoadSizes(regularFile);
+        var regular = regularFile == null ? null : FontRaster.Make(regularFile, Sizes, Codepoints);
+        if (regular == null) return (null, null);
+        var boldFile = FindFile("DejaVu Sans:bold");
+        var bold = boldFile != null && boldFile != regularFile ? FontRaster.Make(boldFile, Sizes, Codepoints) : null;
+        return (regular, bold);
+    }
+
+    /// <summary>The UI's fonts from what <see cref="Rasterise"/> made, uploaded now; the window must be open.</summary>
+    public static Fonts Load(LogSink log, (FontRaster Regular, FontRaster Bold) rasters)
+    {
+        var regular = rasters.Regular?.Upload();
         if (regular == null)
         {
+            rasters.Bold?.Discard();
             log.Write("No system font could be loaded; using the built-in font.");
-            var builtIn = Enumerable.Repeat(new FontFace(GetFontDefault(), owned: false), Sizes.Length).ToArray();
+            var builtIn = Enumerable.Repeat(new FontFace(FontFace.Premultiplied(GetFontDefault()), owned: false), Sizes.Length).ToArray();
             return new Fonts(builtIn, builtIn, system: false);
         }
-        var boldFile = FindFile("DejaVu Sans:bold");
-        var bold = boldFile != null && boldFile != regularFile ? LoadSizes(boldFile) : null;
+        var bold = rasters.Bold?.Upload();
         return new Fonts(regular, bold ?? regular, system: true);
     }
 
@@ -173,23 +195,6 @@ internal sealed class Fonts : IDisposable
         {
             return null;
         }
-    }
-
-    private static FontFace[] LoadSizes(string file)
-    {
-        var fonts = new FontFace[Sizes.Length];
-        for (int i = 0; i < Sizes.Length; i++)
-        {
-            var font = LoadFontEx(file, Sizes[i], Codepoints, Codepoints.Length);
-            if (!IsFontValid(font) || font.Texture.Id == 0)
-            {
-                for (int j = 0; j < i; j++) fonts[j].Unload();
-                return null;
-            }
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[i] = new FontFace(font, owned: true);
-        }
-        return fonts;
     }
 
     /// <summary>Printable ASCII and Latin-1, and the punctuation and symbols the UI writes.</summary>

@@ -29,10 +29,10 @@ public sealed class WindowHost : IScreenCapture, IDisposable
     private WindowPlacement _placement;
     private (int DrawCalls, int Flushes) _glCalls = (-1, -1);
 
-    private WindowHost(EngineHost host)
+    private WindowHost(EngineHost host, (FontRaster, FontRaster) fonts)
     {
         _host = host;
-        _fonts = Fonts.Load(host.Log);
+        _fonts = Fonts.Load(host.Log, fonts);
         _renderer = new Renderer(host.Log);
         _ui = new UiPainter(_fonts);
         _switches = new WindowSwitches(host.Application);
@@ -45,9 +45,29 @@ public sealed class WindowHost : IScreenCapture, IDisposable
     /// window. It opens at <paramref name="placement"/> when given, else where the last run left it, else at 90 %
     /// of the monitor in 16:9. Check <see cref="Display.IsAvailable"/> first.
     /// </summary>
-    public static WindowHost Open(EngineHost host, WindowPlacement? placement = null)
+    public static WindowHost Open(EngineHost host, WindowPlacement? placement = null) => Open(host, placement, null);
+
+    /// <summary>
+    /// Opens the window as <see cref="Open(EngineHost, WindowPlacement?)"/> does while <paramref name="scene"/> is
+    /// loaded into <paramref name="host"/> on a thread of its own: the window system, the fonts, the shaders and
+    /// the sound card start up while the scene is built. The window reads the host's store before the build starts
+    /// and connects to the host only once the scene is loaded, so the two never touch the host at once.
+    /// </summary>
+    public static WindowHost OpenLoading(EngineHost host, string scene, WindowPlacement? placement = null)
+        => Open(host, placement, () =>
+        {
+            host.MakeCurrent();
+            host.Scenes.LoadNow(scene);
+        });
+
+    private static WindowHost Open(EngineHost host, WindowPlacement? placement, Action build)
     {
         ArgumentNullException.ThrowIfNull(host);
+        var remembered = placement == null ? Remembered(host.Prefs) : null;
+        var building = build == null ? null : SideThread.Start("scene build", build);
+        // The fonts' glyphs are rasterised while the window system starts; only their upload needs the window.
+        (FontRaster, FontRaster) fonts = default;
+        var rasterising = SideThread.Start("font rasteriser", () => fonts = Fonts.Rasterise());
         SetTraceLogLevel(TraceLogLevel.Warning);
         NativeChatter.RouteRaylibTo(host.Log);
         // Hidden until placed: the monitor's size is known only once the window system is up.
@@ -55,14 +75,18 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         InitWindow(WindowPlacement.FallbackWidth, WindowPlacement.FallbackHeight, "Howlwood");
         // Escape belongs to the game (back, pause), not to closing the window.
         SetExitKey(KeyboardKey.Null);
+        rasterising.Join();
+        var window = new WindowHost(host, fonts);
+        var device = RaylibAudioDevice.TryCreate(host.Log);
+        building?.Join();
 
-        var window = new WindowHost(host);
-        window.Place(placement ?? Restored(host.Prefs) ?? WindowPlacement.FirstFor(CurrentMonitor()));
+        var monitor = CurrentMonitor();
+        window.Place(placement ?? remembered?.FitTo(monitor) ?? WindowPlacement.FirstFor(monitor));
         // The placed size is the one the game starts from, not a request to go back to the default.
         window._switches.ReportSize();
         window._switches.Apply();
         host.Input.Source = new RaylibInput(window._switches);
-        if (RaylibAudioDevice.TryCreate(host.Log) is { } device) host.GetSystem<AudioSystem>()?.UseDevice(device);
+        if (device != null) host.GetSystem<AudioSystem>()?.UseDevice(device);
         host.DrawFrame = window._drawFrame;
         return window;
     }
@@ -101,11 +125,12 @@ public sealed class WindowHost : IScreenCapture, IDisposable
     /// <inheritdoc/>
     public string Failure { get; private set; }
 
-    private static WindowPlacement? Restored(IPrefsStore prefs)
+    // The placement the last run left, unless it was too small to play in; it is fitted to the monitor once the window system is up.
+    private static WindowPlacement? Remembered(IPrefsStore prefs)
     {
         if (WindowPlacement.Load(prefs) is not { } kept) return null;
         if (kept.Width < SmallestRestoredWidth || kept.Height < SmallestRestoredHeight) return null;
-        return kept.FitTo(CurrentMonitor());
+        return kept;
     }
 
     private static MonitorArea CurrentMonitor()

@@ -76,7 +76,9 @@ if (options.Level is int level) LevelController.SelectedLevel = level;
 if (scene is GamePlayScene.Name or GamePlayScene.FreeModeName) host.Prefs.SetInt(SaveKeys.FreeMood, scene == GamePlayScene.FreeModeName ? 1 : 0);
 
 var gameAssemblies = new[] { typeof(LevelController).Assembly, typeof(HowlwoodScenes).Assembly };
-WindowHost window = options.Headless ? null : WindowHost.Open(host);
+// In a window the first scene is built while the window opens.
+WindowHost window = options.Headless ? null : WindowHost.OpenLoading(host, scene);
+if (window == null) host.Scenes.LoadNow(scene);
 if (window != null)
 {
     ShareDialog.WriteClipboard = text => Raylib_cs.Raylib.SetClipboardText(text);
@@ -99,7 +101,6 @@ using (window)
         : null;
     var session = new Session(host, options, driver, window, signals);
 
-    host.Scenes.LoadNow(scene);
     DesktopServices.Install(options.ShowFramesPerSecond);
     while (window == null || !window.CloseRequested)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -12,8 +14,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>The host the engine facades (Time, Input, PlayerPrefs, SceneManager) point at.</summary>
     public static EngineHost Current
     {
-        get => s_current ?? s_global ?? throw new InvalidOperationException("No engine host is running.");
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => s_current ?? s_global ?? NoHost();
     }
+
+    private static EngineHost NoHost() => throw new InvalidOperationException("No engine host is running.");
 
     private readonly List<GameObject> _objects = new();
     private readonly List<GameObject> _addedObjects = new();
@@ -292,7 +297,7 @@ public sealed class EngineHost : IDisposable
                 case Transform: Log.Error("A transform cannot be destroyed; destroy its game object."); break;
                 case Component c:
                     DestroyComponent(c);
-                    c.GameObject.Components.Remove(c);
+                    c.GameObject.DetachComponent(c);
                     break;
             }
         }

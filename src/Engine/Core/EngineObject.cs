@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -15,6 +17,7 @@ public abstract class EngineObject
     public bool Destroyed => IsDestroyed;
 
     /// <summary>Equal when the same object, or when one is null and the other destroyed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator ==(EngineObject a, EngineObject b)
     {
         bool aNull = a is null || a.IsDestroyed;
@@ -24,9 +27,11 @@ public abstract class EngineObject
     }
 
     /// <summary>Not equal, in the sense of <see cref="op_Equality"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool operator !=(EngineObject a, EngineObject b) => !(a == b);
 
     /// <summary>True for a live object, false for null or a destroyed one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static implicit operator bool(EngineObject o) => !(o is null || o.IsDestroyed);
 
     /// <inheritdoc/>

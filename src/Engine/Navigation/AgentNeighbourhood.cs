@@ -5,6 +5,11 @@ namespace Howlwood.Engine;
 /// only from the ones near it instead of testing every other agent. The buckets are searched a margin wider
 /// than agents walk in a frame and the exact test reads where each agent stands now, so moves made earlier
 /// in the same frame still count.
+/// <para>
+/// Every agent steers every frame, so the buckets are rebuilt as often as they are read: the agents are sorted
+/// by cell, column first, so the cells a search covers in one column lie side by side and are found by halving.
+/// That costs a sort of the agents, nothing per empty cell, and stays cheap however many crowd together.
+/// </para>
 /// </summary>
 internal sealed class AgentNeighbourhood
 {
@@ -13,14 +18,18 @@ internal sealed class AgentNeighbourhood
     // Slack over the walking margin, for pushes and small nudges made by other code during the frame.
     private const float Slack = 1f;
 
-    private readonly Dictionary<long, List<int>> _cells = new(MixedKeyComparer.Instance);
-    private readonly Stack<List<int>> _spareLists = new();
+    // Farther out than this, agents share the edge cells.
+    private const float FarthestBucket = 1e6f;
+
     private readonly List<int> _near = new();
+    private long[] _cells = [];
+    private int[] _agents = [];
+    private int _count;
     private int _frame = -1;
     private bool _stale = true;
     private float _search;
 
-    /// <summary>The agent list changed, so the buckets are rebuilt at the next query.</summary>
+    /// <summary>The agent list changed or an agent was switched on, so the buckets are rebuilt at the next query.</summary>
     public void Invalidate() => _stale = true;
 
     /// <summary>
@@ -33,48 +42,61 @@ internal sealed class AgentNeighbourhood
         var into = _near;
         var time = EngineHost.Current.Time;
         if (_stale || time.FrameCount != _frame) Rebuild(agents, time.FrameCount, time.FrameDelta * frames);
-        float r = radius + _search;
         into.Clear();
-        for (int x = Cell(position.X - r), maxX = Cell(position.X + r); x <= maxX; x++)
-            for (int z = Cell(position.Y - r), maxZ = Cell(position.Y + r); z <= maxZ; z++)
-                if (_cells.TryGetValue(Key(x, z), out var list)) into.AddRange(list);
+        float r = radius + _search;
+        int z0 = Cell(position.Y - r), z1 = Cell(position.Y + r);
+        for (int x = Cell(position.X - r), x1 = Cell(position.X + r); x <= x1; x++)
+        {
+            long last = Key(x, z1);
+            for (int k = FirstAtOrAfter(Key(x, z0)); k < _count && _cells[k] <= last; k++) into.Add(_agents[k]);
+        }
         // The push sums in the agents' own order, as a walk over all of them would.
-        into.Sort();
+        if (into.Count > 1) into.Sort();
         return into;
+    }
+
+    private int FirstAtOrAfter(long key)
+    {
+        int lo = 0, hi = _count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (_cells[mid] < key) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private void Rebuild(IReadOnlyList<NavMeshAgent> agents, int frame, float dt)
     {
-        foreach (var list in _cells.Values)
+        _frame = frame;
+        _stale = false;
+        if (_cells.Length < agents.Count)
         {
-            list.Clear();
-            _spareLists.Push(list);
+            int size = Math.Max(agents.Count, _cells.Length * 2);
+            (_cells, _agents) = (new long[size], new int[size]);
         }
-        _cells.Clear();
         float widest = 0f, fastest = 0f;
+        _count = 0;
         for (int i = 0; i < agents.Count; i++)
         {
             var a = agents[i];
-            if (a.IsDestroyed) continue;
+            // Switched-off agents never push; one switched on marks the buckets stale.
+            if (a.IsDestroyed || !a.IsActiveAndEnabled) continue;
             widest = MathF.Max(widest, a.Radius);
             fastest = MathF.Max(fastest, a.Speed);
             var p = a.Transform.Position;
-            long key = Key(Cell(p.X), Cell(p.Z));
-            if (!_cells.TryGetValue(key, out var list))
-                _cells[key] = list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<int>(4);
-            list.Add(i);
+            (_cells[_count], _agents[_count]) = (Key(Cell(p.X), Cell(p.Z)), i);
+            _count++;
         }
+        Array.Sort(_cells, _agents, 0, _count);
         // Both agents of a pair may have walked towards each other since the buckets were filled.
         _search = widest + 2f * fastest * dt + Slack;
-        _frame = frame;
-        _stale = false;
     }
 
-    private static int Cell(float v)
-    {
-        float c = MathF.Floor(v / CellSize);
-        return float.IsNaN(c) ? 0 : (int)Math.Clamp(c, -1e9f, 1e9f);
-    }
+    // An agent flung to a non-number is bucketed in the middle; the exact test reads it as it is.
+    private static int Cell(float v) => float.IsNaN(v) ? 0 : (int)MathF.Floor(Math.Clamp(v, -FarthestBucket, FarthestBucket) / CellSize);
 
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    // Column in the high half, row in the low half with its sign bit flipped, so rows sort in order within a column.
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)(z ^ int.MinValue);
 }

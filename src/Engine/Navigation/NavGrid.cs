@@ -58,15 +58,12 @@ public sealed class NavGrid
 
     private void Carve(NavObstacle obstacle, float agentRadius)
     {
-        var t = obstacle.Transform;
-        var centre = t.TransformPoint(obstacle.Center);
-        var scale = t.LossyScale;
-        float reach = obstacle.Shape == NavObstacleShape.Circle
-            ? obstacle.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z))
-            : 0.5f * new Vector2(obstacle.Size.X * scale.X, obstacle.Size.Z * scale.Z).Length();
-        reach += agentRadius;
-        CellRange(centre.X - reach, centre.X + reach, Width, Field.Origin.X, out int x0, out int x1);
-        CellRange(centre.Z - reach, centre.Z + reach, Depth, Field.Origin.Z, out int z0, out int z1);
+        var centre = obstacle.Transform.TransformPoint(obstacle.Center);
+        // The footprint's box on the ground, widened by the agent and a cell to spare: no cell centre beyond it
+        // comes within the agent's radius, so a long wall tests the cells along it, not a square round it.
+        var reach = obstacle.HalfExtent() + new Vector2(agentRadius + CellSize);
+        CellRange(centre.X - reach.X, centre.X + reach.X, Width, Field.Origin.X, out int x0, out int x1);
+        CellRange(centre.Z - reach.Y, centre.Z + reach.Y, Depth, Field.Origin.Z, out int z0, out int z1);
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
             {

@@ -29,6 +29,12 @@ public sealed class NavMeshAgent : Behaviour
     private Vector2 _velocity;
     private bool _loggedNoGrid;
     private float _missedTime;
+    // The length of the path from corner _tailFrom to its end, kept while the path and that corner stay.
+    private float _tail;
+    private int _tailFrom = -1;
+    private NavGrid _grid;
+    private Scene _gridScene;
+    private int _gridVersion = -1;
     internal int StrideTurn;
 
     /// <summary>Top speed in units per second.</summary>
@@ -88,10 +94,13 @@ public sealed class NavMeshAgent : Behaviour
         {
             if (!HasPath) return 0f;
             var corners = _path.CornerList;
-            var pos = Flat(Transform.Position);
-            float sum = Vector2.Distance(pos, Flat(corners[_next]));
-            for (int i = _next + 1; i < corners.Count; i++) sum += Vector2.Distance(Flat(corners[i - 1]), Flat(corners[i]));
-            return sum;
+            if (_tailFrom != _next)
+            {
+                _tail = 0f;
+                for (int i = _next + 1; i < corners.Count; i++) _tail += Vector2.Distance(Flat(corners[i - 1]), Flat(corners[i]));
+                _tailFrom = _next;
+            }
+            return Vector2.Distance(Flat(Transform.Position), Flat(corners[_next])) + _tail;
         }
     }
 
@@ -101,6 +110,7 @@ public sealed class NavMeshAgent : Behaviour
         var grid = Grid();
         if (grid == null) return false;
         if (MoveEnd(grid, target)) return true;
+        _tailFrom = -1;
         if (grid.CalculatePath(Transform.Position, target, _path) == NavMeshPathStatus.PathInvalid) return false;
         _next = Math.Min(1, _path.CornerList.Count - 1);
         return true;
@@ -116,6 +126,7 @@ public sealed class NavMeshAgent : Behaviour
         var legStart = _next == corners.Count - 1 ? Flat(Transform.Position) : Flat(corners[^2]);
         if (!grid.LineOfSight(legStart, end)) return false;
         corners[^1] = grid.OnGround(end);
+        _tailFrom = -1;
         return true;
     }
 
@@ -124,6 +135,7 @@ public sealed class NavMeshAgent : Behaviour
     {
         _path.Clear();
         _next = 0;
+        _tailFrom = -1;
     }
 
     /// <summary>Moves the agent at once to the walkable ground nearest <paramref name="position"/>, at rest and without a path.</summary>
@@ -141,6 +153,13 @@ public sealed class NavMeshAgent : Behaviour
         _velocity = Vector2.Zero;
         Transform.Position = grid.OnGround(flat) + new Vector3(0, BaseOffset, 0);
         return true;
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnEnable()
+    {
+        // An agent switched on mid-frame pushes and is pushed from its first step, not the next frame's.
+        (_system ??= EngineHost.Current.GetSystem<NavigationSystem>())?.Neighbourhood.Invalidate();
     }
 
     /// <inheritdoc/>
@@ -248,13 +267,17 @@ public sealed class NavMeshAgent : Behaviour
     private NavGrid Grid()
     {
         _system ??= EngineHost.Current.GetSystem<NavigationSystem>();
-        var grid = _system?.GridFor(GameObject.Scene);
-        if (grid == null && !_loggedNoGrid)
+        if (_system == null) return null;
+        // The grid found stands until the agent changes scene or a grid is baked or dropped.
+        var scene = GameObject.Scene;
+        if (!ReferenceEquals(scene, _gridScene) || _system.GridsVersion != _gridVersion)
+            (_grid, _gridScene, _gridVersion) = (_system.GridFor(scene), scene, _system.GridsVersion);
+        if (_grid == null && !_loggedNoGrid)
         {
             _loggedNoGrid = true;
             Debug.Log($"NavMeshAgent on {Name} has no navigation grid: bake one with NavMesh.Bake");
         }
-        return grid;
+        return _grid;
     }
 
     private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
@@ -272,6 +295,8 @@ public sealed class NavMeshAgent : Behaviour
         base.OnCloned(original);
         _path = new NavMeshPath();
         _next = 0;
+        _tailFrom = -1;
+        (_grid, _gridScene, _gridVersion) = (null, null, -1);
         _velocity = Vector2.Zero;
         _loggedNoGrid = false;
         _missedTime = 0f;

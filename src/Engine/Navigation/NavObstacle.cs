@@ -46,6 +46,30 @@ public sealed class NavObstacle : Component
         return (new Vector2(c.X, c.Z), reach);
     }
 
+    /// <summary>Half the width and depth of the smallest box along the world's axes that holds the whole footprint.</summary>
+    internal Vector2 HalfExtent()
+    {
+        var t = Transform;
+        var scale = t.LossyScale;
+        if (Shape == NavObstacleShape.Circle)
+        {
+            float r = Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+            return new Vector2(r, r);
+        }
+        var (axisX, axisZ) = FlatAxes(t);
+        var half = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Z * scale.Z)) * 0.5f;
+        return new Vector2(MathF.Abs(axisX.X) * half.X + MathF.Abs(axisZ.X) * half.Y, MathF.Abs(axisX.Y) * half.X + MathF.Abs(axisZ.Y) * half.Y);
+    }
+
+    // A box's own axes on the ground, turned by the object's yaw only: obstacles stand upright.
+    private static (Vector2 X, Vector2 Z) FlatAxes(Transform t)
+    {
+        var fwd = t.Forward;
+        var flat = new Vector2(fwd.X, fwd.Z);
+        var axisZ = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
+        return (new Vector2(axisZ.Y, -axisZ.X), axisZ);
+    }
+
     /// <summary>Distance as <see cref="DistanceTo"/>, and the horizontal direction that leads out of the footprint.</summary>
     public float DistanceAndAway(Vector3 point, out Vector2 away)
     {
@@ -60,11 +84,7 @@ public sealed class NavObstacle : Component
             away = len > 1e-6f ? d / len : Vector2.UnitX;
             return len - r;
         }
-        // Work in the box's own frame, turned by the object's yaw only: obstacles stand upright.
-        var fwd = t.Forward;
-        var flat = new Vector2(fwd.X, fwd.Z);
-        var axisZ = flat.LengthSquared() > 1e-8f ? Vector2.Normalize(flat) : Vector2.UnitY;
-        var axisX = new Vector2(axisZ.Y, -axisZ.X);
+        var (axisX, axisZ) = FlatAxes(t);
         var local = new Vector2(Vector2.Dot(d, axisX), Vector2.Dot(d, axisZ));
         var half = new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Z * scale.Z)) * 0.5f;
         var q = new Vector2(MathF.Abs(local.X), MathF.Abs(local.Y)) - half;

@@ -14,6 +14,9 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
 
     private int _joined;
 
+    /// <summary>Changes whenever a grid is baked or dropped, so agents can keep the grid they found until then.</summary>
+    internal int GridsVersion { get; private set; }
+
     /// <summary>Where play happens (the player); null, the default, lets every agent steer every frame.</summary>
     public Transform Focus { get; set; }
 
@@ -100,6 +103,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     {
         foreach (var s in _grids.Keys.ToArray())
             if (!s.IsLoaded) _grids.Remove(s);
+        GridsVersion++;
     }
 
     /// <summary>
@@ -117,6 +121,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
         }
         var grid = NavGrid.Bake(field, settings ?? new NavBakeSettings(), carving);
         _grids[scene] = grid;
+        GridsVersion++;
         return grid;
     }
 

@@ -61,10 +61,4 @@ internal sealed class ColliderGrids(float cellSize)
         for (; selected != 0; selected &= selected - 1)
             _grids[BitOperations.TrailingZeroCount(selected)].WalkRay(origin, direction, maxDistance, ref visitor);
     }
-
-    /// <summary>Shrinks every grid's extent to what it holds now, after removals.</summary>
-    public void RecomputeExtent()
-    {
-        foreach (var grid in _grids) grid?.RecomputeExtent();
-    }
 }

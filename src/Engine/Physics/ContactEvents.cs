@@ -30,13 +30,16 @@ internal sealed class ContactEvents(EngineHost host)
     private readonly List<Message> _messages = new();
     private readonly List<Behaviour> _receivers = new();
     private readonly List<KeyValuePair<long, Pair>> _sorting = new();
-    private bool _added;
+    // The keys added after the kept pairs, and how many pairs were kept: the kept ones are in order already.
+    private readonly List<long> _addedKeys = new();
+    private int _kept;
 
     /// <summary>Carries over the last step's pairs whose colliders neither changed nor went: their touch stands.</summary>
     public void KeepUnchanged()
     {
         foreach (var (key, p) in _previous)
             if (!p.A.PairDirty && !p.B.PairDirty && !p.A.IsDestroyed && !p.B.IsDestroyed) _current.Add(key, p);
+        _kept = _current.Count;
     }
 
     public void Add(Collider a, Collider b, bool trigger, in Contact contact)
@@ -44,13 +47,13 @@ internal sealed class ContactEvents(EngineHost host)
         // Shapes of one compound share a key, so the union of their overlaps is one pair: its first shape speaks for it.
         int ka = a.PairKey, kb = b.PairKey;
         long key = ka < kb ? ((long)ka << 32) | (uint)kb : ((long)kb << 32) | (uint)ka;
-        if (_current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal))) _added = true;
+        if (_current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal))) _addedKeys.Add(key);
     }
 
     /// <summary>Compares this step's pairs with the last step's and delivers the messages.</summary>
     public void Deliver()
     {
-        if (_added) SortCurrent();
+        if (_addedKeys.Count > 0) SortCurrent();
         _messages.Clear();
         foreach (var (key, old) in _previous)
             if (!_current.TryGetValue(key, out var now) || now.Trigger != old.Trigger)
@@ -65,6 +68,7 @@ internal sealed class ContactEvents(EngineHost host)
         }
         (_previous, _current) = (_current, _previous);
         _current.Clear();
+        _kept = 0;
 
         foreach (var m in _messages)
         {
@@ -74,21 +78,32 @@ internal sealed class ContactEvents(EngineHost host)
         _messages.Clear();
     }
 
+    // The kept pairs are already in key order, so only the added keys are sorted and the two runs merged.
     private void SortCurrent()
     {
-        _added = false;
+        _addedKeys.Sort();
         _sorting.Clear();
-        _sorting.AddRange(_current);
-        _sorting.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+        int k = 0, added = 0;
+        foreach (var kept in _current)
+        {
+            if (k++ == _kept) break;
+            for (; added < _addedKeys.Count && _addedKeys[added] < kept.Key; added++) _sorting.Add(Entry(_addedKeys[added]));
+            _sorting.Add(kept);
+        }
+        for (; added < _addedKeys.Count; added++) _sorting.Add(Entry(_addedKeys[added]));
+        _addedKeys.Clear();
         _current.Clear();
         foreach (var (key, pair) in _sorting) _current.Add(key, pair);
     }
+
+    private KeyValuePair<long, Pair> Entry(long key) => new(key, _current[key]);
 
     private void Send(Kind kind, Collider self, Collider other, Vector3 point, Vector3 normal)
     {
         var go = self.GameObject;
         // Only the behaviours that override this callback: most pairs are heard by nobody, most messages are stays.
         var callback = Callback(kind);
+        if ((go.Heard & callback) == 0) return;
         _receivers.Clear();
         foreach (var c in go.Components)
             if (c is Behaviour b && (b.Overrides & callback) != 0) _receivers.Add(b);

@@ -48,7 +48,6 @@ public sealed class PhysicsWorld : IEngineSystem
     private int _step;
     private bool _everythingChanged;
     private bool _queriesStale = true;
-    private bool _extentStale;
 
     /// <param name="host">The host whose log receives the exceptions of message handlers.</param>
     /// <param name="cellSize">The side of a grid cell in world units: about the size of a typical collider.</param>
@@ -97,12 +96,13 @@ public sealed class PhysicsWorld : IEngineSystem
                 if (c.ProxyId >= _proxies.Length) Array.Resize(ref _proxies, _proxies.Length * 2);
                 _proxies[c.ProxyId] = c;
                 c.World = this;
-                c.GameObject.ColliderCount++;
+                (c.GameObject.Colliders ??= new List<Collider>(2)).Add(c);
                 Changed(c);
                 break;
             case Rigidbody body:
                 _bodies.Add(body);
-                _everythingChanged = true;
+                // Only the colliders at and under the body can ride with it.
+                ChangedBelow(body.Transform);
                 break;
             default: return;
         }
@@ -123,12 +123,11 @@ public sealed class PhysicsWorld : IEngineSystem
                 _freeIds.Push(c.ProxyId);
                 c.ProxyId = -1;
                 c.World = null;
-                c.GameObject.ColliderCount--;
-                _extentStale = true;
+                c.GameObject.Colliders.Remove(c);
                 break;
             case Rigidbody body:
                 _bodies.Remove(body);
-                _everythingChanged = true;
+                ChangedBelow(body.Transform);
                 break;
         }
     }
@@ -136,7 +135,7 @@ public sealed class PhysicsWorld : IEngineSystem
     void IEngineSystem.ActivationChanged(GameObject gameObject, bool active)
     {
         _queriesStale = true;
-        if (gameObject.ColliderCount > 0) Collider.ObjectChanged(gameObject);
+        if (gameObject.HasColliders) Collider.ObjectChanged(gameObject);
     }
 
     void IEngineSystem.DestroyRequested(EngineObject obj)
@@ -194,7 +193,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private static void ChangedBelow(Transform t)
     {
-        if (t.GameObject.ColliderCount > 0) Collider.ObjectChanged(t.GameObject);
+        if (t.GameObject.HasColliders) Collider.ObjectChanged(t.GameObject);
         foreach (var child in t.ChildList) ChangedBelow(child);
     }
 
@@ -205,7 +204,7 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         if (_everythingChanged)
         {
-            // A new body or layer rule can change what any collider rides with or meets.
+            // A new layer rule can change what any collider meets.
             _everythingChanged = false;
             for (int id = 0; id < _proxyEnd; id++)
                 if (_proxies[id] is { } c) Changed(c);
@@ -227,7 +226,6 @@ public sealed class PhysicsWorld : IEngineSystem
                 if (c.InWorld) body.StepColliders.Add(c);
         }
         RefreshTerrains();
-        if (_extentStale) RecomputeExtent();
     }
 
     private void Integrate(float dt)
@@ -402,7 +400,6 @@ public sealed class PhysicsWorld : IEngineSystem
         c.InWorld = c.IsLive;
         if (!c.InWorld)
         {
-            if (c.GridIndex >= 0) _extentStale = true;
             _grids.Remove(c);
             return;
         }
@@ -425,12 +422,6 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
-    private void RecomputeExtent()
-    {
-        _grids.RecomputeExtent();
-        _extentStale = false;
-    }
-
     // ---- queries ----
 
     private void SyncForQuery()
@@ -439,7 +430,6 @@ public sealed class PhysicsWorld : IEngineSystem
         _queriesStale = false;
         ProcessRefresh();
         RefreshTerrains();
-        if (_extentStale) RecomputeExtent();
     }
 
     private bool Accepts(Collider c, int layerMask, bool triggers)

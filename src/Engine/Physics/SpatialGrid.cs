@@ -14,6 +14,8 @@ internal interface IRayVisitor
 /// A uniform hash grid over XZ: an entry is listed in every cell its bounds cover, so a query or a ray looks
 /// only at its neighbourhood. Entries that would cover too many cells share one list that every query reads.
 /// Moving an entry touches the cell lists only when its cell range changes, so resting colliders cost nothing.
+/// The extent that bounds ray walks only grows until the grid empties: a wider one costs a ray a few empty cells,
+/// while shrinking it meant a walk over every entry whenever one went.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -142,19 +144,6 @@ internal sealed class SpatialGrid
             if (nextX < nextZ) { cx += stepX; nextX += deltaX; }
             else { cz += stepZ; nextZ += deltaZ; }
             if (cx < _minX || cx > _maxX || cz < _minZ || cz > _maxZ) return;
-        }
-    }
-
-    /// <summary>Shrinks the occupied extent that bounds ray walks to the entries present now.</summary>
-    public void RecomputeExtent()
-    {
-        _minX = _minZ = int.MaxValue;
-        _maxX = _maxZ = int.MinValue;
-        _gridded = 0;
-        for (int id = 0; id < _slots.Length; id++)
-        {
-            ref var s = ref _slots[id];
-            if (s.Present && !s.Large) Grow(s.MinX, s.MinZ, s.MaxX, s.MaxZ);
         }
     }
 

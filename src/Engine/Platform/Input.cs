@@ -273,7 +273,8 @@ public sealed class InputState
         _current.Clear();
         _current.Pointer = pointer;
         Source?.Poll(_current);
-        _current.Keys.UnionWith(InjectedKeys);
+        // A plain walk: UnionWith takes the set as a sequence and boxes its enumerator every frame.
+        foreach (var key in InjectedKeys) _current.Keys.Add(key);
         if (InjectedPointer is { } pointerAt) _current.Pointer = pointerAt;
         for (int i = 0; i < InjectedPointerButtons.Length; i++) _current.PointerButtons[i] |= InjectedPointerButtons[i];
         _current.Wheel += InjectedWheel;

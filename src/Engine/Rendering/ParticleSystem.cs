@@ -112,6 +112,8 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Emits <paramref name="count"/> particles at once (a burst of blood or a splash).</summary>
     public void Emit(int count)
     {
+        // Particles are only ever looked at: with no one watching (headless), none are made.
+        if (!EngineHost.Current.Watched) return;
         for (int i = 0; i < count && Count < MaxParticles; i++) Spawn();
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Howlwood.Game;
 
@@ -11,7 +12,6 @@ public sealed class StoreLinks
 {
     private const string ResourceName = "Store Links.json";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
     private static StoreLinks s_instance;
 
     public string RateLink = "";
@@ -23,13 +23,14 @@ public sealed class StoreLinks
     /// <summary>The build's record, read on first use; empty links (which open nothing) when the build carries none.</summary>
     public static StoreLinks Instance => s_instance ??= Read();
 
-    private static StoreLinks Read()
+    /// <summary>The record as the build carries it, read anew.</summary>
+    internal static StoreLinks Read()
     {
         using var stream = typeof(StoreLinks).Assembly.GetManifestResourceStream(ResourceName);
         if (stream == null) return new StoreLinks();
         try
         {
-            return JsonSerializer.Deserialize<StoreLinks>(stream, Options) ?? new StoreLinks();
+            return JsonSerializer.Deserialize(stream, StoreLinksJson.Default.StoreLinks) ?? new StoreLinks();
         }
         catch (JsonException e)
         {
@@ -38,3 +39,8 @@ public sealed class StoreLinks
         }
     }
 }
+
+/// <summary>Reads the record with code made at build time, not through the serializer's reflection.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(StoreLinks))]
+internal sealed partial class StoreLinksJson : JsonSerializerContext;

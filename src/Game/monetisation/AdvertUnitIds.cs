@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Howlwood.Game;
 
@@ -9,9 +10,6 @@ namespace Howlwood.Game;
 public sealed class AdvertUnitIds
 {
     private const string ResourceName = "Advert Units.json";
-
-    // The record keeps its camelCase keys.
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     public string ApplicationId = "";
     public string BannerUnitId = "";
@@ -25,7 +23,7 @@ public sealed class AdvertUnitIds
         if (stream == null) return new AdvertUnitIds();
         try
         {
-            return JsonSerializer.Deserialize<AdvertUnitIds>(stream, Options) ?? new AdvertUnitIds();
+            return JsonSerializer.Deserialize(stream, AdvertUnitIdsJson.Default.AdvertUnitIds) ?? new AdvertUnitIds();
         }
         catch (JsonException e)
         {
@@ -34,3 +32,11 @@ public sealed class AdvertUnitIds
         }
     }
 }
+
+/// <summary>
+/// Reads the record with code made at build time: the serializer's reflection would cost a launch tens of
+/// milliseconds. The record keeps its camelCase keys.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(AdvertUnitIds))]
+internal sealed partial class AdvertUnitIdsJson : JsonSerializerContext;

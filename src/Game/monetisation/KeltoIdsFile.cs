@@ -8,12 +8,6 @@ internal static class KeltoIdsFile
 {
     private const string ResourceName = "Kelto Ids.json";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     /// <summary>The record, or null when the build carries none or it cannot be read (the caller then uses defaults).</summary>
     public static KeltoSettings Read()
     {
@@ -21,7 +15,7 @@ internal static class KeltoIdsFile
         if (stream == null) return null;
         try
         {
-            return JsonSerializer.Deserialize<KeltoSettings>(stream, Options);
+            return JsonSerializer.Deserialize(stream, KeltoIdsJson.Default.KeltoSettings);
         }
         catch (JsonException e)
         {
@@ -30,3 +24,8 @@ internal static class KeltoIdsFile
         }
     }
 }
+
+/// <summary>Reads the record with code made at build time, not through the serializer's reflection; brands are written by name.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
+[JsonSerializable(typeof(KeltoSettings))]
+internal sealed partial class KeltoIdsJson : JsonSerializerContext;

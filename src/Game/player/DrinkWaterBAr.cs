@@ -14,6 +14,8 @@ public class DrinkWaterBAr : Behaviour
 
     public Slider Hunger_Thurst;
     public Text counttext;
+    private int _shownThirst = -1;
+    private string _shownLabel;
     public float totalThurst = 100f;
     public float maxHingerThrust;
     public float Hunger_ThurstDecreasingFactor;
@@ -137,7 +139,12 @@ public class DrinkWaterBAr : Behaviour
 
     private void WriteLabel()
     {
+        if (counttext == null) return;
         // The last tick can take the water just below zero; the bar reads empty, not "-1".
-        if (counttext != null) counttext.Value = MathF.Round(MathF.Max(0f, totalThurst)) + " /100";
+        int shown = (int)MathF.Round(MathF.Max(0f, totalThurst));
+        // A tick that leaves the number as it was writes no new text.
+        if (shown == _shownThirst && ReferenceEquals(counttext.Value, _shownLabel)) return;
+        (_shownThirst, _shownLabel) = (shown, shown + " /100");
+        counttext.Value = _shownLabel;
     }
 }

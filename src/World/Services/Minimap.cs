@@ -58,6 +58,8 @@ public sealed class Minimap : Behaviour
 
     protected override void LateUpdate()
     {
+        // The map is only ever looked at.
+        if (!EngineHost.Current.Watched) return;
         if (Time.UnscaledTime >= _nextRefresh)
         {
             _nextRefresh = Time.UnscaledTime + RefreshMarkersEvery;

@@ -1,11 +1,12 @@
-using System.Collections.Concurrent;
 using Howlwood.World.Sound;
 
 namespace Howlwood.World;
 
 /// <summary>
-/// Every sound of the game, synthesised at start-up: mono clips at <see cref="SampleRate"/>. The clips are made
-/// side by side on the thread pool, so the whole library costs about as much as its longest music track.
+/// Every sound of the game, synthesised at start-up: mono clips at <see cref="SampleRate"/>. Each clip is made on
+/// the thread pool from the moment the library is built, side by side, so the whole library costs about as much as
+/// its longest music track; the library and its clips can be handed round at once, and a clip's first player waits
+/// for its samples only if they are not made yet (the music, when a scene starts straight away).
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -73,9 +74,8 @@ public sealed class SoundLibrary
 
     public static SoundLibrary Build()
     {
-        var clips = new AudioClip[Recipes.Length];
-        // One recipe per work item: the music tracks take longest, and must not queue behind each other.
-        Parallel.ForEach(Partitioner.Create(0, Recipes.Length, 1), range => clips[range.Item1] = Make(Recipes[range.Item1]));
+        // One recipe per work item, the music tracks first: they take longest, and must not queue behind each other.
+        AudioClip[] clips = [.. Recipes.Select(recipe => new AudioClip(recipe.Name, Task.Run(() => Make(recipe)), SampleRate))];
         var named = clips.ToDictionary(c => c.Name);
         AudioClip[] Variants(string prefix) => clips.Where(c => c.Name.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
         return new SoundLibrary
@@ -110,7 +110,7 @@ public sealed class SoundLibrary
         };
     }
 
-    private static AudioClip Make(Recipe recipe)
+    private static float[] Make(Recipe recipe)
     {
         float[] samples = recipe.Make(SampleRate);
         Mix.RemoveOffset(samples);
@@ -121,6 +121,6 @@ public sealed class SoundLibrary
         // One-shots start and stop at silence, so they never click however they are cut; the fade in is
         // kept short so that clicks and hits keep their snap.
         if (!recipe.Loops) Mix.FadeEdges(samples, Mix.SampleCount(0.0005f, SampleRate), Mix.SampleCount(0.005f, SampleRate));
-        return new AudioClip(recipe.Name, samples, SampleRate);
+        return samples;
     }
 }

@@ -73,6 +73,31 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_clip_still_being_made_can_be_set_at_once_and_plays_its_whole_length_once_made()
+    {
+        using var s = new Stage();
+        var making = new TaskCompletionSource<float[]>();
+        var clip = new AudioClip("howl", making.Task, 1000);
+        s.Source.Clip = clip;
+        Assert.Equal("howl", clip.Name);
+
+        making.SetResult(new float[500]);
+        s.Source.Play();
+        s.World.RunFor(0.4f);
+        Assert.True(s.Source.IsPlaying);
+        s.World.RunFor(0.1f + 2 * TestWorld.Frame);
+        Assert.False(s.Source.IsPlaying);
+        Assert.Equal(0.5f, clip.Length);
+    }
+
+    [Fact]
+    public void A_clip_made_of_partial_frames_is_refused_when_its_samples_are_first_looked_at()
+    {
+        var clip = new AudioClip("stereo", Task.FromResult(new float[3]), 1000, channels: 2);
+        Assert.Throws<ArgumentException>(() => clip.FrameCount);
+    }
+
+    [Fact]
     public void Sound_runs_on_real_time_even_when_the_game_is_frozen()
     {
         using var s = new Stage();

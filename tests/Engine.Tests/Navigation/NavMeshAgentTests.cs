@@ -223,6 +223,26 @@ public class NavMeshAgentTests
         Assert.InRange(Vector3.Distance(agents[6].Transform.Position, new Vector3(16f, 0, 6f)), 0.95f, 1.05f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5000f)]
+    [InlineData(float.NaN)]
+    public void Overlapping_agents_push_apart_however_far_off_another_agent_strays(float strayAt)
+    {
+        NavMeshAgent left = null, right = null;
+        using var w = new TestWorld(() =>
+        {
+            left = NavWorld.Agent("Left", 8f, 8f);
+            right = NavWorld.Agent("Right", 8.4f, 8f);
+            NavWorld.Agent("Stray", 24f, 24f);
+            NavMesh.Bake(NavWorld.Field(32), new NavBakeSettings());
+        });
+        // Put after the bake, so the stray stands where the grid would never place it.
+        EngineObject.FindObjectsOfType<NavMeshAgent>().Single(a => a.Name == "Stray").Transform.Position = new Vector3(strayAt, 0, strayAt);
+        w.RunFor(1f);
+        Assert.InRange(Vector3.Distance(left.Transform.Position, right.Transform.Position), 0.95f, 1.05f);
+    }
+
     [Fact]
     public void Loading_another_scene_drops_the_baked_grid()
     {

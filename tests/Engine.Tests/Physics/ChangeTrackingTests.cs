@@ -60,6 +60,27 @@ public class ChangeTrackingTests
     }
 
     [Fact]
+    public void A_still_body_given_to_the_holder_of_a_pool_and_a_stone_makes_them_one_thing_and_the_stone_leaves()
+    {
+        ContactProbe pool = null;
+        GameObject holder = null;
+        using var w = new TestWorld(() =>
+        {
+            holder = new GameObject("holder");
+            var zone = PhysicsScene.Add<BoxCollider>("pool", Vector3.Zero, b => { b.IsTrigger = true; b.Size = new Vector3(4f); });
+            zone.Transform.SetParent(holder.Transform);
+            pool = zone.GameObject.AddComponent<ContactProbe>();
+            PhysicsScene.Add<SphereCollider>("stone", new Vector3(1f, 0f, 0f)).Transform.SetParent(holder.Transform);
+        });
+        w.Tick(2);
+        Assert.Equal(new[] { "enter stone", "stay stone" }, pool.Take());
+
+        holder.AddComponent<Rigidbody>().IsKinematic = true;
+        w.Tick();
+        Assert.Equal(new[] { "exit stone" }, pool.Take());
+    }
+
+    [Fact]
     public void A_collider_brought_back_after_moving_while_switched_off_enters_where_it_now_stands()
     {
         ContactProbe pool = null;

@@ -66,4 +66,21 @@ public class ParticleTests
         Assert.False(puff.IsPlaying);
         Assert.InRange(puff.Count, 9, 11);
     }
+
+    [Fact]
+    public void Unwatched_a_one_shot_system_keeps_its_clock_but_makes_no_particles()
+    {
+        using var world = new TestWorld();
+        world.Host.Watched = false;
+        var puff = new GameObject("Puff").AddComponent<ParticleSystem>();
+        (puff.Looping, puff.Duration, puff.EmissionRate, puff.Lifetime) = (false, 0.5f, 20, 10);
+
+        world.RunFor(0.25f);
+        Assert.True(puff.IsPlaying);
+        puff.Emit(12);
+        world.RunFor(1f);
+
+        Assert.False(puff.IsPlaying);
+        Assert.Equal(0, puff.Count);
+    }
 }

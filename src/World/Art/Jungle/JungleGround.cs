@@ -20,18 +20,26 @@ public static class JungleGround
     private static readonly Color Trail = Color.Rgb(150, 116, 74);
     private static readonly Color WaterColor = Color.Rgb(58, 132, 150);
 
-    public static void Build(Transform parent, HeightField field)
+    /// <summary>Each chunk's ground mesh and water mesh (null where no water lies), made from the field alone.</summary>
+    internal static (Mesh Ground, Mesh Water)[] MakeChunks(HeightField field)
     {
-        var ground = new Material("Ground", Color.White);
-        var water = new Material("Water", WaterColor) { Shimmer = 0.6f };
         int chunks = JungleTerrain.Cells / ChunkCells;
-        // Each chunk's meshes depend on the field alone, so they are made side by side and placed in order.
+        // Each chunk's meshes depend on the field alone, so they are made side by side.
         var made = new (Mesh Ground, Mesh Water)[chunks * chunks];
         Parallel.For(0, made.Length, k =>
         {
             int x0 = k / chunks * ChunkCells, z0 = k % chunks * ChunkCells;
             made[k] = (Chunk(field, x0, z0), Water(field, x0, z0));
         });
+        return made;
+    }
+
+    /// <summary>Places the chunks made by <see cref="MakeChunks"/> in order under <paramref name="parent"/>.</summary>
+    internal static void Place(Transform parent, IReadOnlyList<(Mesh Ground, Mesh Water)> made)
+    {
+        var ground = new Material("Ground", Color.White);
+        var water = new Material("Water", WaterColor) { Shimmer = 0.6f };
+        int chunks = JungleTerrain.Cells / ChunkCells;
         for (int cx = 0; cx < chunks; cx++)
             for (int cz = 0; cz < chunks; cz++)
             {

@@ -10,10 +10,31 @@ public static class JunglePlanting
     private sealed record Kind(string Name, Mesh Mesh, int Count, float Radius, float MinScale, float MaxScale,
         float ClearOfPaths, float ClearOfGrounds, float TrunkRadius);
 
-    public static void Build(Transform parent, IReadOnlyList<Vector2> grounds, int seed = 5)
+    /// <summary>
+    /// Every copy of one plant or rock kind as it stands, tinted, and the solids under the trees and big rocks: a
+    /// trunk of a radius and height, or a rock of a yaw and scale, each at its place.
+    /// </summary>
+    internal sealed class Stand(string name, Mesh mesh, float radius)
+    {
+        public string Name { get; } = name;
+        public Mesh Mesh { get; } = mesh;
+        public float Radius { get; } = radius;
+        public List<Matrix4x4> Transforms { get; } = new();
+        public List<Color> Tints { get; } = new();
+        public List<(Vector3 Position, float Radius, float Height)> Trunks { get; } = new();
+        public List<(Vector3 Position, float Yaw, Vector3 Scale)> Rocks { get; } = new();
+
+        public void Add(Matrix4x4 transform, Color tint)
+        {
+            Transforms.Add(transform);
+            Tints.Add(tint);
+        }
+    }
+
+    /// <summary>Where every plant and rock stands: it depends on the jungle's shape and the seed alone.</summary>
+    internal static Stand[] Plan(IReadOnlyList<Vector2> grounds, int seed = 5)
     {
         var random = new Random(seed);
-        var obstacles = new GameObject("Obstacles", parent).Transform;
         // The plant meshes depend on nothing but their recipe, so they are made side by side.
         Func<Mesh>[] recipes = [Foliage.CanopyTree, Foliage.SpireTree, Foliage.Palm, Foliage.Bush, Undergrowth.Fern,
             Undergrowth.Flowers, Undergrowth.GrassTuft, Undergrowth.Log];
@@ -30,14 +51,33 @@ public static class JunglePlanting
             new("Grass", meshes[6], 3200, 0.6f, 0.8f, 1.6f, 1.2f, 0f, 0f),
             new("Logs", meshes[7], 50, 2f, 0.8f, 1.2f, 3f, 10f, 0f),
         ];
-        foreach (var kind in kinds) Scatter(parent, obstacles, kind, grounds, random);
-        Rocks(parent, obstacles, grounds, random, 160);
+        var stands = new Stand[kinds.Length + 1];
+        // One random sequence runs through every kind in order, so each kind's places follow from the ones before.
+        for (int i = 0; i < kinds.Length; i++) stands[i] = Scatter(kinds[i], grounds, random);
+        stands[^1] = Rocks(grounds, random, 160);
+        return stands;
     }
 
-    private static void Scatter(Transform parent, Transform obstacles, Kind kind, IReadOnlyList<Vector2> grounds, Random random)
+    /// <summary>
+    /// Places what <see cref="Plan"/> worked out: one instanced batch per kind under <paramref name="parent"/>,
+    /// and each solid, with the footprint navigation walks around, under one "Obstacles" object.
+    /// </summary>
+    internal static void Place(Transform parent, IReadOnlyList<Stand> stands)
     {
-        var batch = Batch(parent, kind.Name, kind.Mesh, kind.Radius * kind.MaxScale);
-        for (int attempt = 0; attempt < kind.Count * 4 && batch.Transforms.Count < kind.Count; attempt++)
+        var obstacles = new GameObject("Obstacles", parent).Transform;
+        foreach (var stand in stands)
+        {
+            var batch = Batch(parent, stand.Name, stand.Mesh, stand.Radius);
+            for (int i = 0; i < stand.Transforms.Count; i++) batch.Add(stand.Transforms[i], stand.Tints[i]);
+            foreach (var (position, radius, height) in stand.Trunks) Trunk(obstacles, position, radius, height);
+            foreach (var (position, yaw, scale) in stand.Rocks) RockBody(obstacles, stand.Mesh, position, yaw, scale);
+        }
+    }
+
+    private static Stand Scatter(Kind kind, IReadOnlyList<Vector2> grounds, Random random)
+    {
+        var stand = new Stand(kind.Name, kind.Mesh, kind.Radius * kind.MaxScale);
+        for (int attempt = 0; attempt < kind.Count * 4 && stand.Transforms.Count < kind.Count; attempt++)
         {
             var spot = RandomSpot(random);
             if (!MayGrow(spot, kind.ClearOfPaths, kind.ClearOfGrounds, grounds)) continue;
@@ -45,15 +85,16 @@ public static class JunglePlanting
             float yaw = random.NextSingle() * MathF.Tau;
             // Sunk a little so nothing floats above a slope.
             var position = JungleTerrain.Ground(spot) - new Vector3(0, 0.12f * scale, 0);
-            batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position), Shade(random, 0.16f));
-            if (kind.TrunkRadius > 0f) Trunk(obstacles, position, kind.TrunkRadius * scale, 4f * scale);
+            stand.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position), Shade(random, 0.16f));
+            if (kind.TrunkRadius > 0f) stand.Trunks.Add((position, kind.TrunkRadius * scale, 4f * scale));
         }
+        return stand;
     }
 
-    private static void Rocks(Transform parent, Transform obstacles, IReadOnlyList<Vector2> grounds, Random random, int count)
+    private static Stand Rocks(IReadOnlyList<Vector2> grounds, Random random, int count)
     {
-        var batch = Batch(parent, "Rocks", Rock.Build(3), 2.5f);
-        while (batch.Transforms.Count < count)
+        var stand = new Stand("Rocks", Rock.Build(3), 2.5f);
+        while (stand.Transforms.Count < count)
         {
             var spot = RandomSpot(random);
             if (!MayGrow(spot, 2.5f, 9f, grounds, dryMargin: 0.1f)) continue;
@@ -61,9 +102,10 @@ public static class JunglePlanting
             var scale = new Vector3(size * (1f + random.NextSingle() * 0.5f), size * 0.75f, size);
             var position = JungleTerrain.Ground(spot) - new Vector3(0, 0.1f * size, 0);
             float yaw = random.NextSingle() * MathF.Tau;
-            batch.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position), Shade(random, 0.2f));
-            if (size > 1.1f) RockBody(obstacles, batch.Mesh, position, yaw, scale);
+            stand.Add(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(position), Shade(random, 0.2f));
+            if (size > 1.1f) stand.Rocks.Add((position, yaw, scale));
         }
+        return stand;
     }
 
     /// <summary>

@@ -16,18 +16,18 @@ public static class JungleWorld
 
     public sealed record Parts(HeightField Field, GameObject Lake);
 
-    public static Parts Build(IReadOnlyList<Vector2> grounds, IEnumerable<Vector2[]> trails, Vector2 den, float denYaw)
+    /// <summary>Places the jungle on <paramref name="land"/> (made by <see cref="JungleLand.Prepare"/>, waited for here).</summary>
+    public static Parts Build(Task<JungleLand> land, Vector2 den, float denYaw)
     {
-        JungleTerrain.SetClearings(grounds);
-        JungleTrails.Set(trails);
         // Senses listen for wolves only, so a herd's wide volumes never pair with each other or the trees.
         Physics.SetSensedLayers(1 << WolfLayer);
-        var field = JungleTerrain.BuildField();
+        var made = land.GetAwaiter().GetResult();
+        var field = made.Field;
         var root = new GameObject("Jungle").Transform;
         var terrain = new GameObject("Terrain", root) { Layer = GroundLayer };
         terrain.AddComponent<TerrainCollider>().HeightField = field;
-        JungleGround.Build(terrain.Transform, field);
-        JunglePlanting.Build(root, grounds);
+        JungleGround.Place(terrain.Transform, made.Chunks);
+        JunglePlanting.Place(root, made.Stands);
         JungleBounds.Build(root, field);
         Den(root, den, denYaw);
         var lake = Water(root);

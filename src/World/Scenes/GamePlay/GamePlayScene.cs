@@ -23,12 +23,13 @@ public static class GamePlayScene
 
     private static void Build(bool freeMode)
     {
+        // The lions' rocks are grounds too: level, and clear of trees. The land is made while the sounds finish.
+        var land = JungleLand.Prepare([.. LevelTable.Grounds(), .. LevelTable.LionRocks], LevelTable.Trails());
         SoundPlayer.Build();
         AdvertService.Create();
         Sky();
 
-        // The lions' rocks are grounds too: level, and clear of trees.
-        var world = JungleWorld.Build([.. LevelTable.Grounds(), .. LevelTable.LionRocks], LevelTable.Trails(), LevelTable.Den, LevelTable.DenYaw);
+        var world = JungleWorld.Build(land, LevelTable.Den, LevelTable.DenYaw);
         var levels = LevelObjects.Build();
         var manager = new GameObject("LevelManager").AddComponent<LevelManager>();
         var rules = new GameObject("LevelHandler_").AddComponent<LevelHandler_>();

@@ -28,10 +28,11 @@ public static class PlatformDemoScene
 
     public static void Build()
     {
+        // The clearing is one more ground of the game's jungle, so no tree grows in it.
+        var land = JungleLand.Prepare([.. LevelTable.Grounds(), .. LevelTable.LionRocks, Clearing], LevelTable.Trails());
         SoundPlayer.Build();
         Sky();
-        // The clearing is one more ground of the game's jungle, so no tree grows in it.
-        JungleWorld.Build([.. LevelTable.Grounds(), .. LevelTable.LionRocks, Clearing], LevelTable.Trails(), LevelTable.Den, LevelTable.DenYaw);
+        JungleWorld.Build(land, LevelTable.Den, LevelTable.DenYaw);
         var herd = DemoHerdBuilder.Build(Spots);
         var effects = DemoEffects.Build(FireSpot, JungleTerrain.Ground(Clearing));
         var camera = SceneKit.Camera(Vector3.Zero, Vector3.UnitZ);

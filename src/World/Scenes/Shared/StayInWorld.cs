@@ -11,6 +11,9 @@ public sealed class StayInWorld : Behaviour
     private Rigidbody _body;
     private NavMeshAgent _agent;
 
+    // The transform's version when last found inside: a creature that has not moved since is still inside.
+    private long _checkedVersion = -1;
+
     protected override void Start()
     {
         _bounds = FindObjectOfType<WorldBounds>();
@@ -20,8 +23,14 @@ public sealed class StayInWorld : Behaviour
 
     protected override void LateUpdate()
     {
+        long version = Transform.Version;
+        if (version == _checkedVersion) return;
         var at = Transform.Position;
-        if (_bounds == null || _bounds.Holds(at, out var back)) return;
+        if (_bounds == null || _bounds.Holds(at, out var back))
+        {
+            _checkedVersion = version;
+            return;
+        }
         Transform.Position = back;
         if (_body != null) _body.Velocity = Vector3.Zero;
         if (_agent != null && _agent.Enabled) _agent.Warp(back);

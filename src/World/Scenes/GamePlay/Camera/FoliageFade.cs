@@ -23,24 +23,27 @@ public sealed class FoliageFade : Behaviour
     /// <summary>The views that follow the wolf; whichever shows is the one kept clear.</summary>
     public Camera[] Views = [];
 
-    private readonly List<FadingBatch> _batches = new();
-
-    protected override void Start()
-    {
-        foreach (var batch in FindObjectsOfType<InstanceBatch>())
-            if (batch.FadesInTheWay && batch.Mesh != null) _batches.Add(new FadingBatch(batch));
-    }
+    private List<FadingBatch> _batches;
 
     protected override void LateUpdate()
     {
-        // Only what is drawn changes here, so nobody watching means nothing to do.
+        // Only what is drawn changes here, so nobody watching means nothing to do, not even sorting the plants.
         if (!EngineHost.Current.Watched) return;
+        _batches ??= InTheWay();
         var view = Array.Find(Views, v => v != null && v.IsActiveAndEnabled);
         if (Wolf == null || view == null) return;
         var eye = view.Transform.Position;
         var wolf = Wolf.Position + new Vector3(0, LookHeight, 0);
         float k = MathX.Damp(FadeSharpness, Time.UnscaledDeltaTime);
         foreach (var batch in _batches) batch.Fade(eye, wolf, k);
+    }
+
+    private static List<FadingBatch> InTheWay()
+    {
+        var batches = new List<FadingBatch>();
+        foreach (var batch in FindObjectsOfType<InstanceBatch>())
+            if (batch.FadesInTheWay && batch.Mesh != null) batches.Add(new FadingBatch(batch));
+        return batches;
     }
 
     /// <summary>One batch's instances sorted into cells once, so a frame only tests the few near the sight line.</summary>
