@@ -15,8 +15,10 @@ public sealed class GameObject : EngineObject
 
     private int _layer;
 
-    /// <summary>How many colliders the physics world holds on this object; a move or a layer change tells them.</summary>
-    internal int ColliderCount;
+    /// <summary>The colliders the physics world holds on this object, in the order they came; a move or a layer change tells them.</summary>
+    internal List<Collider> Colliders;
+
+    internal bool HasColliders => Colliders is { Count: > 0 };
 
     /// <summary>The object's name: what scripts and tests find it by.</summary>
     public string Name;
@@ -31,7 +33,7 @@ public sealed class GameObject : EngineObject
         {
             if (_layer == value) return;
             _layer = value;
-            if (ColliderCount > 0) Collider.ObjectChanged(this);
+            if (HasColliders) Collider.ObjectChanged(this);
         }
     }
 

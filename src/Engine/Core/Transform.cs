@@ -262,7 +262,7 @@ public sealed class Transform : Component
         _dirty = true;
         // The physics world reads every collider's pose, which cleans its transform, so a dirty transform's
         // colliders are always known to have moved and only this clean-to-dirty change needs telling.
-        if (GameObject.ColliderCount > 0) Collider.ObjectChanged(GameObject);
+        if (GameObject.HasColliders) Collider.ObjectChanged(GameObject);
         foreach (var c in ChildList) c.MarkSubtreeDirty();
     }
 

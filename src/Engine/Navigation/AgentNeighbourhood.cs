@@ -1,30 +1,35 @@
 namespace Howlwood.Engine;
 
 /// <summary>
-/// The host's agents sorted by where they stood at the frame's first separation, so an agent pushes apart
-/// only from the ones near it instead of testing every other agent. The sort is searched a margin wider
+/// The host's agents bucketed by where they stood at the frame's first separation, so an agent pushes apart
+/// only from the ones near it instead of testing every other agent. The buckets are searched a margin wider
 /// than agents walk in a frame and the exact test reads where each agent stands now, so moves made earlier
 /// in the same frame still count.
 /// <para>
-/// Every agent steers every frame, so the index is rebuilt as often as it is read: a sort of the agents
-/// along one axis, searched by halving, costs a pass and nothing per empty stretch of ground.
+/// Every agent steers every frame, so the buckets are rebuilt as often as they are read: the agents are sorted
+/// by cell, column first, so the cells a search covers in one column lie side by side and are found by halving.
+/// That costs a sort of the agents, nothing per empty cell, and stays cheap however many crowd together.
 /// </para>
 /// </summary>
 internal sealed class AgentNeighbourhood
 {
+    private const float CellSize = 4f;
+
     // Slack over the walking margin, for pushes and small nudges made by other code during the frame.
     private const float Slack = 1f;
 
+    // Farther out than this, agents share the edge cells.
+    private const float FarthestBucket = 1e6f;
+
     private readonly List<int> _near = new();
-    private float[] _xs = [];
-    private float[] _zs = [];
+    private long[] _cells = [];
     private int[] _agents = [];
     private int _count;
     private int _frame = -1;
     private bool _stale = true;
     private float _search;
 
-    /// <summary>The agent list changed or an agent was switched on, so the index is rebuilt at the next query.</summary>
+    /// <summary>The agent list changed or an agent was switched on, so the buckets are rebuilt at the next query.</summary>
     public void Invalidate() => _stale = true;
 
     /// <summary>
@@ -39,21 +44,24 @@ internal sealed class AgentNeighbourhood
         if (_stale || time.FrameCount != _frame) Rebuild(agents, time.FrameCount, time.FrameDelta * frames);
         into.Clear();
         float r = radius + _search;
-        var (x, z) = (Clean(position.X), Clean(position.Y));
-        for (int k = FirstAtOrAfter(x - r); k < _count && _xs[k] <= x + r; k++)
-            if (MathF.Abs(_zs[k] - z) <= r) into.Add(_agents[k]);
+        int z0 = Cell(position.Y - r), z1 = Cell(position.Y + r);
+        for (int x = Cell(position.X - r), x1 = Cell(position.X + r); x <= x1; x++)
+        {
+            long last = Key(x, z1);
+            for (int k = FirstAtOrAfter(Key(x, z0)); k < _count && _cells[k] <= last; k++) into.Add(_agents[k]);
+        }
         // The push sums in the agents' own order, as a walk over all of them would.
         if (into.Count > 1) into.Sort();
         return into;
     }
 
-    private int FirstAtOrAfter(float x)
+    private int FirstAtOrAfter(long key)
     {
         int lo = 0, hi = _count;
         while (lo < hi)
         {
             int mid = (lo + hi) >>> 1;
-            if (_xs[mid] < x) lo = mid + 1;
+            if (_cells[mid] < key) lo = mid + 1;
             else hi = mid;
         }
         return lo;
@@ -63,29 +71,32 @@ internal sealed class AgentNeighbourhood
     {
         _frame = frame;
         _stale = false;
-        if (_xs.Length < agents.Count)
+        if (_cells.Length < agents.Count)
         {
-            int size = Math.Max(agents.Count, _xs.Length * 2);
-            (_xs, _zs, _agents) = (new float[size], new float[size], new int[size]);
+            int size = Math.Max(agents.Count, _cells.Length * 2);
+            (_cells, _agents) = (new long[size], new int[size]);
         }
         float widest = 0f, fastest = 0f;
         _count = 0;
         for (int i = 0; i < agents.Count; i++)
         {
             var a = agents[i];
-            // Switched-off agents never push; one switched on marks the index stale.
+            // Switched-off agents never push; one switched on marks the buckets stale.
             if (a.IsDestroyed || !a.IsActiveAndEnabled) continue;
             widest = MathF.Max(widest, a.Radius);
             fastest = MathF.Max(fastest, a.Speed);
-            (_xs[_count], _agents[_count]) = (Clean(a.Transform.Position.X), i);
+            var p = a.Transform.Position;
+            (_cells[_count], _agents[_count]) = (Key(Cell(p.X), Cell(p.Z)), i);
             _count++;
         }
-        Array.Sort(_xs, _agents, 0, _count);
-        for (int k = 0; k < _count; k++) _zs[k] = Clean(agents[_agents[k]].Transform.Position.Z);
-        // Both agents of a pair may have walked towards each other since the index was built.
+        Array.Sort(_cells, _agents, 0, _count);
+        // Both agents of a pair may have walked towards each other since the buckets were filled.
         _search = widest + 2f * fastest * dt + Slack;
     }
 
-    // An agent flung to a non-number is indexed in the middle; the exact test reads it as it is.
-    private static float Clean(float v) => float.IsNaN(v) ? 0f : v;
+    // An agent flung to a non-number is bucketed in the middle; the exact test reads it as it is.
+    private static int Cell(float v) => float.IsNaN(v) ? 0 : (int)MathF.Floor(Math.Clamp(v, -FarthestBucket, FarthestBucket) / CellSize);
+
+    // Column in the high half, row in the low half with its sign bit flipped, so rows sort in order within a column.
+    private static long Key(int x, int z) => ((long)x << 32) | (uint)(z ^ int.MinValue);
 }

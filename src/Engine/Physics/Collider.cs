@@ -65,8 +65,7 @@ public abstract class Collider : Component
     /// <summary>The transform of <paramref name="go"/> or of a parent moved, or its layer changed.</summary>
     internal static void ObjectChanged(GameObject go)
     {
-        foreach (var c in go.Components)
-            if (c is Collider collider) collider.World?.Changed(collider);
+        foreach (var collider in go.Colliders) collider.World?.Changed(collider);
     }
 
     internal abstract WorldShape ComputeShape();

@@ -96,7 +96,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 if (c.ProxyId >= _proxies.Length) Array.Resize(ref _proxies, _proxies.Length * 2);
                 _proxies[c.ProxyId] = c;
                 c.World = this;
-                c.GameObject.ColliderCount++;
+                (c.GameObject.Colliders ??= new List<Collider>(2)).Add(c);
                 Changed(c);
                 break;
             case Rigidbody body:
@@ -123,7 +123,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 _freeIds.Push(c.ProxyId);
                 c.ProxyId = -1;
                 c.World = null;
-                c.GameObject.ColliderCount--;
+                c.GameObject.Colliders.Remove(c);
                 break;
             case Rigidbody body:
                 _bodies.Remove(body);
@@ -135,7 +135,7 @@ public sealed class PhysicsWorld : IEngineSystem
     void IEngineSystem.ActivationChanged(GameObject gameObject, bool active)
     {
         _queriesStale = true;
-        if (gameObject.ColliderCount > 0) Collider.ObjectChanged(gameObject);
+        if (gameObject.HasColliders) Collider.ObjectChanged(gameObject);
     }
 
     void IEngineSystem.DestroyRequested(EngineObject obj)
@@ -193,7 +193,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private static void ChangedBelow(Transform t)
     {
-        if (t.GameObject.ColliderCount > 0) Collider.ObjectChanged(t.GameObject);
+        if (t.GameObject.HasColliders) Collider.ObjectChanged(t.GameObject);
         foreach (var child in t.ChildList) ChangedBelow(child);
     }
 
