@@ -3,7 +3,10 @@ using Howlwood.World.Services;
 
 namespace Howlwood.World;
 
-/// <summary>"LevelSelection": the menu backdrop under the "Levels" title, with the back key returning to the main menu.</summary>
+/// <summary>
+/// "LevelSelection": the menu backdrop under the "Levels" title, with the back key returning to the main menu. The
+/// jungle's land starts being made here, so the level the player picks opens sooner.
+/// </summary>
 public static class LevelSelectionScene
 {
     public const string Name = "LevelSelection";
@@ -19,5 +22,6 @@ public static class LevelSelectionScene
 
         AdvertService.Create();
         LevelSelectionUi.Build();
+        GamePlayScene.PrepareLand();
     }
 }

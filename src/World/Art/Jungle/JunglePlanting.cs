@@ -7,17 +7,17 @@ namespace Howlwood.World;
 /// </summary>
 public static class JunglePlanting
 {
-    private sealed record Kind(string Name, Mesh Mesh, int Count, float Radius, float MinScale, float MaxScale,
+    private sealed record Kind(string Name, Func<Mesh> Mesh, int Count, float Radius, float MinScale, float MaxScale,
         float ClearOfPaths, float ClearOfGrounds, float TrunkRadius);
 
     /// <summary>
     /// Every copy of one plant or rock kind as it stands, tinted, and the solids under the trees and big rocks: a
     /// trunk of a radius and height, or a rock of a yaw and scale, each at its place.
     /// </summary>
-    internal sealed class Stand(string name, Mesh mesh, float radius)
+    internal sealed class Stand(string name, float radius)
     {
         public string Name { get; } = name;
-        public Mesh Mesh { get; } = mesh;
+        public Mesh Mesh { get; set; }
         public float Radius { get; } = radius;
         public List<Matrix4x4> Transforms { get; } = new();
         public List<Color> Tints { get; } = new();
@@ -35,26 +35,31 @@ public static class JunglePlanting
     internal static Stand[] Plan(IReadOnlyList<Vector2> grounds, int seed = 5)
     {
         var random = new Random(seed);
-        // The plant meshes depend on nothing but their recipe, so they are made side by side.
-        Func<Mesh>[] recipes = [Foliage.CanopyTree, Foliage.SpireTree, Foliage.Palm, Foliage.Bush, Undergrowth.Fern,
-            Undergrowth.Flowers, Undergrowth.GrassTuft, Undergrowth.Log];
-        var meshes = new Mesh[recipes.Length];
-        Parallel.For(0, recipes.Length, i => meshes[i] = recipes[i]());
         Kind[] kinds =
         [
-            new("CanopyTrees", meshes[0], 520, 3.5f, 0.85f, 1.5f, 4f, 13f, 0.35f),
-            new("SpireTrees", meshes[1], 300, 3f, 0.8f, 1.4f, 4f, 13f, 0.3f),
-            new("Palms", meshes[2], 300, 3f, 0.85f, 1.3f, 3.5f, 11f, 0.25f),
-            new("Bushes", meshes[3], 900, 1.6f, 0.7f, 1.4f, 2f, 8f, 0f),
-            new("Ferns", meshes[4], 900, 1f, 0.8f, 1.6f, 1.5f, 6f, 0f),
-            new("Flowers", meshes[5], 260, 0.8f, 0.8f, 1.3f, 1.5f, 5f, 0f),
-            new("Grass", meshes[6], 3200, 0.6f, 0.8f, 1.6f, 1.2f, 0f, 0f),
-            new("Logs", meshes[7], 50, 2f, 0.8f, 1.2f, 3f, 10f, 0f),
+            new("CanopyTrees", Foliage.CanopyTree, 520, 3.5f, 0.85f, 1.5f, 4f, 13f, 0.35f),
+            new("SpireTrees", Foliage.SpireTree, 300, 3f, 0.8f, 1.4f, 4f, 13f, 0.3f),
+            new("Palms", Foliage.Palm, 300, 3f, 0.85f, 1.3f, 3.5f, 11f, 0.25f),
+            new("Bushes", Foliage.Bush, 900, 1.6f, 0.7f, 1.4f, 2f, 8f, 0f),
+            new("Ferns", Undergrowth.Fern, 900, 1f, 0.8f, 1.6f, 1.5f, 6f, 0f),
+            new("Flowers", Undergrowth.Flowers, 260, 0.8f, 0.8f, 1.3f, 1.5f, 5f, 0f),
+            new("Grass", Undergrowth.GrassTuft, 3200, 0.6f, 0.8f, 1.6f, 1.2f, 0f, 0f),
+            new("Logs", Undergrowth.Log, 50, 2f, 0.8f, 1.2f, 3f, 10f, 0f),
         ];
-        var stands = new Stand[kinds.Length + 1];
+        Func<Mesh>[] recipes = [.. kinds.Select(kind => kind.Mesh), () => Rock.Build(3)];
+        // The meshes depend on nothing but their recipes, so they are made side by side while the places are found.
+        var meshes = Task.Run(() =>
+        {
+            var made = new Mesh[recipes.Length];
+            Parallel.For(0, recipes.Length, i => made[i] = recipes[i]());
+            return made;
+        });
+        var stands = new Stand[recipes.Length];
         // One random sequence runs through every kind in order, so each kind's places follow from the ones before.
         for (int i = 0; i < kinds.Length; i++) stands[i] = Scatter(kinds[i], grounds, random);
         stands[^1] = Rocks(grounds, random, 160);
+        var made = meshes.GetAwaiter().GetResult();
+        for (int i = 0; i < stands.Length; i++) stands[i].Mesh = made[i];
         return stands;
     }
 
@@ -76,7 +81,7 @@ public static class JunglePlanting
 
     private static Stand Scatter(Kind kind, IReadOnlyList<Vector2> grounds, Random random)
     {
-        var stand = new Stand(kind.Name, kind.Mesh, kind.Radius * kind.MaxScale);
+        var stand = new Stand(kind.Name, kind.Radius * kind.MaxScale);
         for (int attempt = 0; attempt < kind.Count * 4 && stand.Transforms.Count < kind.Count; attempt++)
         {
             var spot = RandomSpot(random);
@@ -93,7 +98,7 @@ public static class JunglePlanting
 
     private static Stand Rocks(IReadOnlyList<Vector2> grounds, Random random, int count)
     {
-        var stand = new Stand("Rocks", Rock.Build(3), 2.5f);
+        var stand = new Stand("Rocks", 2.5f);
         while (stand.Transforms.Count < count)
         {
             var spot = RandomSpot(random);

@@ -19,12 +19,18 @@ public static class GamePlayScene
 
     public static void Build() => Build(freeMode: false);
 
+    /// <summary>
+    /// Starts making the jungle's land that every level and free mode stand on (the lions' rocks are grounds too:
+    /// level, and clear of trees), unless it is made already.
+    /// </summary>
+    public static Task<JungleLand> PrepareLand() => JungleLand.Prepare([.. LevelTable.Grounds(), .. LevelTable.LionRocks], LevelTable.Trails());
+
     public static void BuildFreeMode() => Build(freeMode: true);
 
     private static void Build(bool freeMode)
     {
-        // The lions' rocks are grounds too: level, and clear of trees. The land is made while the sounds finish.
-        var land = JungleLand.Prepare([.. LevelTable.Grounds(), .. LevelTable.LionRocks], LevelTable.Trails());
+        // The land is made while the sounds, the advert service and the sky are set up.
+        var land = PrepareLand();
         SoundPlayer.Build();
         AdvertService.Create();
         Sky();
