@@ -56,7 +56,7 @@ internal sealed class PictureCache(UiAtlas atlas)
             r.Entry.Ready = true;
         }
         UiAtlas.End();
-        GlFinish.Wait();
+        GlSync.Finish();
         _requests.Clear();
     }
 

@@ -12,10 +12,15 @@ public readonly record struct RenderStats(int MeshDraws, int Triangles, int Inst
 /// <summary>
 /// Draws the world as the chosen camera sees it: sky, opaque surfaces, then blob shadows, particles and
 /// see-through surfaces from far to near. Every surface goes through one instanced draw per mesh and shading,
-/// culled by the quality level's draw distance and by the view.
+/// culled by the quality level's draw distance and by the view. The world is handed to the GPU in a few pieces
+/// as it goes: the software renderer rasterises one piece on its threads while the next is being prepared,
+/// instead of all of it only when the frame is shown.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>Triangles sent before the world so far is handed over; a level's view is about three pieces.</summary>
+    private const int TrianglesPerPiece = 6000;
+
     private readonly SceneShader _shader = new();
     private readonly MeshCache _meshes = new();
     private readonly InstanceCopies _instances = new();
@@ -24,7 +29,7 @@ internal sealed class Renderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly ParticleBillboards _particles = new();
     private readonly Action<Mesh, Shade, Matrix4x4[], int> _submit;
-    private int _meshDraws, _triangles, _instanceCount;
+    private int _meshDraws, _triangles, _instanceCount, _sinceFlush;
 
     public Renderer(LogSink log)
     {
@@ -36,7 +41,7 @@ internal sealed class Renderer : IDisposable
 
     public void Draw(FrameScene scene, QualityLevel quality, float time, int width, int height)
     {
-        _meshDraws = _triangles = _instanceCount = 0;
+        _meshDraws = _triangles = _instanceCount = _sinceFlush = 0;
         // The sky and the UI are flat shapes that come in either winding; only the world culls back faces.
         Rlgl.DisableBackfaceCulling();
         var settings = scene.Settings;
@@ -53,6 +58,7 @@ internal sealed class Renderer : IDisposable
         var culling = new Culling(viewProjection, eye, drawDistance, focal);
 
         if (settings.DrawSky) _sky.Paint(settings, camera, width, height, time);
+        GlSync.Flush();
 
         _meshes.BeginFrame();
         _instances.BeginFrame();
@@ -77,6 +83,7 @@ internal sealed class Renderer : IDisposable
 
         EndMode3D();
         Rlgl.DisableBackfaceCulling();
+        GlSync.Flush();
     }
 
     private void CollectRenderers(FrameScene scene, in Culling culling, bool shadows, Vector3 eye)
@@ -117,6 +124,10 @@ internal sealed class Renderer : IDisposable
         _meshDraws++;
         _instanceCount += count;
         _triangles += count * mesh.TriangleCount;
+        _sinceFlush += count * mesh.TriangleCount;
+        if (_sinceFlush < TrianglesPerPiece) return;
+        _sinceFlush = 0;
+        GlSync.Flush();
     }
 
     public void Dispose()

@@ -30,7 +30,9 @@ internal sealed class UiAtlas : IDisposable
         _target = LoadColourTarget(Size, Size);
         SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         var placed = new List<(FontFace Face, TexelRect At)>();
-        foreach (var face in fonts.Faces.OrderByDescending(f => f.Font.Texture.Height))
+        // Raylib's built-in font is pixel art drawn with point filtering; the atlas filters smoothly, so it stays apart.
+        var faces = fonts.IsSystemFont ? fonts.Faces : [];
+        foreach (var face in faces.OrderByDescending(f => f.Font.Texture.Height))
         {
             var texture = face.Font.Texture;
             if (texture.Width > WidestFace || _packer.Allocate(texture.Width, texture.Height) is not { } at) continue;

@@ -15,7 +15,7 @@ public class PictureCacheTests
     }
 
     [Fact]
-    public void A_look_that_changes_every_frame_is_never_rendered_and_a_new_look_is_rendered_again()
+    public void A_look_that_changes_every_frame_is_never_rendered_and_each_new_look_must_hold_twice_as_long()
     {
         var slot = new PictureSlot<int>();
         // A tween: a new size every frame.
@@ -23,10 +23,19 @@ public class PictureCacheTests
 
         for (int i = 0; i < PictureSlot<int>.SteadyFrames; i++) slot.Next(99);
         Assert.Equal(PictureStep.Reuse, slot.Next(99));
-        // Hovered: a new look, drawn directly until it too holds still.
-        Assert.Equal(PictureStep.DrawDirect, slot.Next(100));
-        for (int i = 1; i < PictureSlot<int>.SteadyFrames - 1; i++) slot.Next(100);
+        // Hovered, or a marker that moved: a new look, drawn directly for twice as long before it is rendered.
+        int wait = 2 * PictureSlot<int>.SteadyFrames;
+        Assert.All(Enumerable.Range(0, wait - 1).Select(_ => slot.Next(100)), s => Assert.Equal(PictureStep.DrawDirect, s));
         Assert.Equal(PictureStep.Render, slot.Next(100));
+
+        // A picture that keeps changing waits at most the longest wait; a forgotten one starts afresh.
+        for (int look = 101; look < 110; look++)
+            while (slot.Next(look) != PictureStep.Render) { }
+        var steps = Enumerable.Range(0, PictureSlot<int>.LongestWait).Select(_ => slot.Next(200)).ToArray();
+        Assert.Equal(PictureStep.Render, steps[^1]);
+        Assert.All(steps[..^1], s => Assert.Equal(PictureStep.DrawDirect, s));
+        slot.Forget();
+        Assert.Equal(PictureStep.Render, Enumerable.Range(0, PictureSlot<int>.SteadyFrames).Select(_ => slot.Next(300)).ToArray()[^1]);
     }
 
     [Theory]
