@@ -50,6 +50,8 @@ internal sealed unsafe class FontRaster
                     UnloadImage(glyphs[g].Image);
                     glyphs[g].Image = ImageFromImage(atlases[i], recs[g]);
                 }
+                // Premultiplied here, off the window's thread, as the UI pass blends (see FontFace).
+                if (atlases[i].Format == PixelFormat.UncompressedGrayAlpha) FontFace.Premultiply((byte*)atlases[i].Data, atlases[i].Width * atlases[i].Height);
                 fonts[i] = font;
             }
         return new FontRaster(fonts, atlases);
@@ -65,8 +67,6 @@ internal sealed unsafe class FontRaster
         for (int i = 0; i < _fonts.Length; i++)
         {
             var font = _fonts[i];
-            // Premultiplied before it goes up, as the UI pass blends (see FontFace).
-            if (_atlases[i].Format == PixelFormat.UncompressedGrayAlpha) FontFace.Premultiply((byte*)_atlases[i].Data, _atlases[i].Width * _atlases[i].Height);
             font.Texture = LoadTextureFromImage(_atlases[i]);
             UnloadImage(_atlases[i]);
             _fonts[i] = font;

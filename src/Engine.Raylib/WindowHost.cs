@@ -65,11 +65,15 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         ArgumentNullException.ThrowIfNull(host);
         var remembered = placement == null ? Remembered(host.Prefs) : null;
         var building = build == null ? null : SideThread.Start("scene build", build);
-        // The fonts' glyphs are rasterised while the window system starts; only their upload needs the window.
-        (FontRaster, FontRaster) fonts = default;
-        var rasterising = SideThread.Start("font rasteriser", () => fonts = Fonts.Rasterise());
+        // Raylib's messages go to the log from the first: the threads below call Raylib too.
         SetTraceLogLevel(TraceLogLevel.Warning);
         NativeChatter.RouteRaylibTo(host.Log);
+        // The fonts' glyphs are rasterised, and the sound card is opened, while the window system starts: neither
+        // needs the window (only the fonts' upload does).
+        (FontRaster, FontRaster) fonts = default;
+        var rasterising = SideThread.Start("font rasteriser", () => fonts = Fonts.Rasterise());
+        IAudioDevice device = null;
+        var opening = SideThread.Start("sound card", () => device = RaylibAudioDevice.TryCreate(host.Log));
         // Hidden until placed: the monitor's size is known only once the window system is up.
         SetConfigFlags(Flags | ConfigFlags.HiddenWindow);
         InitWindow(WindowPlacement.FallbackWidth, WindowPlacement.FallbackHeight, "Howlwood");
@@ -77,7 +81,7 @@ public sealed class WindowHost : IScreenCapture, IDisposable
         SetExitKey(KeyboardKey.Null);
         rasterising.Join();
         var window = new WindowHost(host, fonts);
-        var device = RaylibAudioDevice.TryCreate(host.Log);
+        opening.Join();
         building?.Join();
 
         var monitor = CurrentMonitor();
