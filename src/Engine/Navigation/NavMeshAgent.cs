@@ -24,6 +24,8 @@ public sealed class NavMeshAgent : Behaviour
     public const float RepathDistance = 1f;
 
     private NavigationSystem _system;
+
+    private NavigationSystem Navigation => _system ??= EngineHost.Current.GetSystem<NavigationSystem>();
     private NavMeshPath _path = new();
     private int _next;
     private Vector2 _velocity;
@@ -159,7 +161,7 @@ public sealed class NavMeshAgent : Behaviour
     protected internal override void OnEnable()
     {
         // An agent switched on mid-frame pushes and is pushed from its first step, not the next frame's.
-        (_system ??= EngineHost.Current.GetSystem<NavigationSystem>())?.Neighbourhood.Invalidate();
+        Navigation?.Neighbourhood.Invalidate();
     }
 
     /// <inheritdoc/>
@@ -266,8 +268,7 @@ public sealed class NavMeshAgent : Behaviour
 
     private NavGrid Grid()
     {
-        _system ??= EngineHost.Current.GetSystem<NavigationSystem>();
-        if (_system == null) return null;
+        if (Navigation == null) return null;
         // The grid found stands until the agent changes scene or a grid is baked or dropped.
         var scene = GameObject.Scene;
         if (!ReferenceEquals(scene, _gridScene) || _system.GridsVersion != _gridVersion)

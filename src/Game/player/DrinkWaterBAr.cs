@@ -14,14 +14,16 @@ public class DrinkWaterBAr : Behaviour
 
     public Slider Hunger_Thurst;
     public Text counttext;
-    private int _shownThirst = -1;
-    private string _shownLabel;
     public float totalThurst = 100f;
     public float maxHingerThrust;
     public float Hunger_ThurstDecreasingFactor;
     public bool isThirstyDown;
     public GameObject player;
     public bool isOver;
+
+    // The number the label shows, so a tick that leaves it writes no new text.
+    private int _shownThirst = -1;
+    private string _shownLabel;
 
     protected override void Start()
     {
@@ -142,7 +144,6 @@ public class DrinkWaterBAr : Behaviour
         if (counttext == null) return;
         // The last tick can take the water just below zero; the bar reads empty, not "-1".
         int shown = (int)MathF.Round(MathF.Max(0f, totalThurst));
-        // A tick that leaves the number as it was writes no new text.
         if (shown == _shownThirst && ReferenceEquals(counttext.Value, _shownLabel)) return;
         (_shownThirst, _shownLabel) = (shown, shown + " /100");
         counttext.Value = _shownLabel;
