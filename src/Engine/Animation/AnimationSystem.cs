@@ -6,26 +6,32 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class AnimationSystem(EngineHost host) : IEngineSystem
 {
-    private readonly List<Animator> _animators = new();
+    // Only the switched-on animators: most of a level's are on objects that are off (pools, panels, far props),
+    // and a walk over those each frame would cost more than the ones it evaluates.
+    private readonly List<Animator> _live = new();
 
     /// <inheritdoc/>
-    public void ComponentAdded(Component component)
-    {
-        if (component is Animator a) _animators.Add(a);
-    }
+    public void ComponentAdded(Component component) { }
 
     /// <inheritdoc/>
     public void ComponentRemoved(Component component)
     {
-        if (component is Animator a) _animators.Remove(a);
+        if (component is Animator a) _live.Remove(a);
+    }
+
+    /// <summary>An animator was switched on or off, itself or with its object.</summary>
+    internal void SwitchedOn(Animator animator, bool on)
+    {
+        if (!on) _live.Remove(animator);
+        else if (!_live.Contains(animator)) _live.Add(animator);
     }
 
     /// <inheritdoc/>
     public void LateFrame(float dt, float unscaledDt)
     {
-        for (int i = 0; i < _animators.Count; i++)
+        for (int i = 0; i < _live.Count; i++)
         {
-            var a = _animators[i];
+            var a = _live[i];
             if (!a.IsActiveAndEnabled || a.PendingDestroy || a.GameObject.PendingDestroy) continue;
             try { a.Evaluate(dt, host.Watched); }
             catch (Exception e) { host.Log.Exception(e, a, "Animator"); }

@@ -161,8 +161,12 @@ public sealed class Animator : Behaviour
     private void ChooseState()
     {
         AnimatorRule best = null;
-        foreach (var rule in _controller.Rules)
-            if ((best == null || rule.Priority > best.Priority) && rule.AppliesFrom(_state) && Holds(rule)) best = rule;
+        foreach (var rule in _controller.RulesFrom(_state))
+            if (Holds(rule))
+            {
+                best = rule;
+                break;
+            }
         int priority = best?.Priority ?? int.MinValue;
         if (_state >= 0)
         {
@@ -235,6 +239,12 @@ public sealed class Animator : Behaviour
             rotations[i] *= pose.Rotation;
         }
     }
+
+    /// <inheritdoc/>
+    protected internal override void OnEnable() => EngineHost.Current.GetSystem<AnimationSystem>()?.SwitchedOn(this, true);
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable() => EngineHost.Current.GetSystem<AnimationSystem>()?.SwitchedOn(this, false);
 
     /// <inheritdoc/>
     protected internal override void OnCloned(Component original)

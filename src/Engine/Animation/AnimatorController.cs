@@ -13,6 +13,8 @@ public sealed class AnimatorController
     internal readonly List<AnimatorState> States = new();
     internal readonly List<AnimatorRule> Rules = new();
     private string _defaultState;
+    // Per state (and one slot before the first evaluation), the rules that may leave it, highest priority first.
+    private AnimatorRule[][] _rulesFrom;
 
     /// <summary>Seconds of cross-fade for rules that set none.</summary>
     public float DefaultFade = 0.2f;
@@ -60,7 +62,26 @@ public sealed class AnimatorController
         }
         var rule = new AnimatorRule(this, s, resolved, usesTrigger);
         Rules.Add(rule);
+        RulesChanged();
         return rule;
+    }
+
+    /// <summary>A rule was added or its priority or states changed, so the rules per state are sorted again when next read.</summary>
+    internal void RulesChanged() => _rulesFrom = null;
+
+    /// <summary>
+    /// The rules that apply from <paramref name="state"/> (-1 before any), highest priority first and in the order
+    /// added among equals, so the first that holds is the one a walk over every rule would choose.
+    /// </summary>
+    internal AnimatorRule[] RulesFrom(int state)
+    {
+        if (_rulesFrom == null || _rulesFrom.Length != States.Count + 1)
+        {
+            var ranked = Rules.Select((rule, order) => (rule, order)).OrderByDescending(r => r.rule.Priority).ThenBy(r => r.order).Select(r => r.rule).ToArray();
+            _rulesFrom = new AnimatorRule[States.Count + 1][];
+            for (int from = -1; from < States.Count; from++) _rulesFrom[from + 1] = ranked.Where(r => r.AppliesFrom(from)).ToArray();
+        }
+        return _rulesFrom[state + 1];
     }
 
     /// <summary>The states, in the order added.</summary>

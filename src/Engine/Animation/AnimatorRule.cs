@@ -34,6 +34,7 @@ public sealed class AnimatorRule
     public AnimatorRule WithPriority(int priority)
     {
         Priority = priority;
+        Controller.RulesChanged();
         return this;
     }
 
@@ -48,6 +49,7 @@ public sealed class AnimatorRule
     public AnimatorRule From(params string[] states)
     {
         FromStates = states.Select(Controller.StateIndexOrThrow).ToArray();
+        Controller.RulesChanged();
         return this;
     }
 

@@ -6,9 +6,10 @@ namespace Howlwood.Engine;
 /// than agents walk in a frame and the exact test reads where each agent stands now, so moves made earlier
 /// in the same frame still count.
 /// <para>
-/// Every agent steers every frame, so the buckets are rebuilt as often as they are read: the agents are sorted
-/// by cell, column first, so the cells a search covers in one column lie side by side and are found by halving.
-/// That costs a sort of the agents, nothing per empty cell, and stays cheap however many crowd together.
+/// Every agent steers every frame, so the buckets are rebuilt as often as they are read: the switched-on agents
+/// are sorted by cell, column first, so the cells a search covers in one column lie side by side and are found
+/// by halving. That costs a pass over last frame's order, nothing per empty cell, and stays cheap however many
+/// crowd together.
 /// </para>
 /// </summary>
 internal sealed class AgentNeighbourhood
@@ -70,28 +71,51 @@ internal sealed class AgentNeighbourhood
     private void Rebuild(IReadOnlyList<NavMeshAgent> agents, int frame, float dt)
     {
         _frame = frame;
-        _stale = false;
-        if (_cells.Length < agents.Count)
-        {
-            int size = Math.Max(agents.Count, _cells.Length * 2);
-            (_cells, _agents) = (new long[size], new int[size]);
-        }
         float widest = 0f, fastest = 0f;
-        _count = 0;
-        for (int i = 0; i < agents.Count; i++)
+        bool afresh = _stale;
+        if (afresh)
         {
+            // The agent list changed or one was switched on: every agent is looked at and sorted afresh.
+            _stale = false;
+            if (_cells.Length < agents.Count)
+            {
+                int size = Math.Max(agents.Count, _cells.Length * 2);
+                (_cells, _agents) = (new long[size], new int[size]);
+            }
+            _count = 0;
+            for (int i = 0; i < agents.Count; i++) _agents[_count++] = i;
+        }
+        // Otherwise last frame's order, less the agents switched off since: agents move little in a frame, so it
+        // is nearly sorted already and an insertion sort puts it right in about one pass.
+        int kept = 0;
+        for (int k = 0; k < _count; k++)
+        {
+            int i = _agents[k];
             var a = agents[i];
             // Switched-off agents never push; one switched on marks the buckets stale.
             if (a.IsDestroyed || !a.IsActiveAndEnabled) continue;
             widest = MathF.Max(widest, a.Radius);
             fastest = MathF.Max(fastest, a.Speed);
             var p = a.Transform.Position;
-            (_cells[_count], _agents[_count]) = (Key(Cell(p.X), Cell(p.Z)), i);
-            _count++;
+            (_cells[kept], _agents[kept]) = (Key(Cell(p.X), Cell(p.Z)), i);
+            kept++;
         }
-        Array.Sort(_cells, _agents, 0, _count);
+        _count = kept;
+        if (afresh) Array.Sort(_cells, _agents, 0, _count);
+        else SortByCell();
         // Both agents of a pair may have walked towards each other since the buckets were filled.
         _search = widest + 2f * fastest * dt + Slack;
+    }
+
+    private void SortByCell()
+    {
+        for (int k = 1; k < _count; k++)
+        {
+            long key = _cells[k];
+            int agent = _agents[k], j = k - 1;
+            for (; j >= 0 && _cells[j] > key; j--) (_cells[j + 1], _agents[j + 1]) = (_cells[j], _agents[j]);
+            (_cells[j + 1], _agents[j + 1]) = (key, agent);
+        }
     }
 
     // An agent flung to a non-number is bucketed in the middle; the exact test reads it as it is.
