@@ -13,7 +13,8 @@ namespace Howlwood.Engine;
 /// <para>
 /// A pair whose two colliders did not change since the last step is carried over untested (a compound's shapes
 /// change together, so its pair is never kept on a shape that no longer touches). The pairs are kept in the
-/// order of their keys, so messages come in the same order whatever found them.
+/// order of their keys, so messages come in the same order whatever found them, and the two steps are
+/// compared in one walk down both.
 /// </para>
 /// </summary>
 internal sealed class ContactEvents(EngineHost host)
@@ -25,21 +26,23 @@ internal sealed class ContactEvents(EngineHost host)
 
     private readonly record struct Message(Kind Kind, Pair Pair);
 
-    private Dictionary<long, Pair> _previous = new(MixedKeyComparer.Instance);
-    private Dictionary<long, Pair> _current = new(MixedKeyComparer.Instance);
+    private readonly record struct Entry(long Key, Pair Pair);
+
+    // Both steps' pairs in key order: comparing them is one walk down the two runs.
+    private List<Entry> _previous = new();
+    private List<Entry> _current = new();
+    // This step's newly found pairs, in the order found; merged into the kept run at delivery.
+    private readonly List<(long Key, int Order, Pair Pair)> _added = new();
+    private readonly List<Entry> _merged = new();
+    private readonly List<Message> _exits = new();
     private readonly List<Message> _messages = new();
     private readonly List<Behaviour> _receivers = new();
-    private readonly List<KeyValuePair<long, Pair>> _sorting = new();
-    // The keys added after the kept pairs, and how many pairs were kept: the kept ones are in order already.
-    private readonly List<long> _addedKeys = new();
-    private int _kept;
 
     /// <summary>Carries over the last step's pairs whose colliders neither changed nor went: their touch stands.</summary>
     public void KeepUnchanged()
     {
-        foreach (var (key, p) in _previous)
-            if (!p.A.PairDirty && !p.B.PairDirty && !p.A.IsDestroyed && !p.B.IsDestroyed) _current.Add(key, p);
-        _kept = _current.Count;
+        foreach (var e in _previous)
+            if (!e.Pair.A.PairDirty && !e.Pair.B.PairDirty && !e.Pair.A.IsDestroyed && !e.Pair.B.IsDestroyed) _current.Add(e);
     }
 
     public void Add(Collider a, Collider b, bool trigger, in Contact contact)
@@ -47,56 +50,77 @@ internal sealed class ContactEvents(EngineHost host)
         // Shapes of one compound share a key, so the union of their overlaps is one pair: its first shape speaks for it.
         int ka = a.PairKey, kb = b.PairKey;
         long key = ka < kb ? ((long)ka << 32) | (uint)kb : ((long)kb << 32) | (uint)ka;
-        if (_current.TryAdd(key, new Pair(a, b, trigger, contact.Point, contact.Normal))) _addedKeys.Add(key);
+        _added.Add((key, _added.Count, new Pair(a, b, trigger, contact.Point, contact.Normal)));
     }
 
     /// <summary>Compares this step's pairs with the last step's and delivers the messages.</summary>
     public void Deliver()
     {
-        if (_addedKeys.Count > 0) SortCurrent();
+        if (_added.Count > 0) MergeAdded();
+        _exits.Clear();
         _messages.Clear();
-        foreach (var (key, old) in _previous)
-            if (!_current.TryGetValue(key, out var now) || now.Trigger != old.Trigger)
-                _messages.Add(new Message(old.Trigger ? Kind.TriggerExit : Kind.CollisionExit, old));
-        foreach (var (key, now) in _current)
+        int i = 0, j = 0;
+        while (i < _previous.Count || j < _current.Count)
         {
-            if (_previous.TryGetValue(key, out var old) && old.Trigger == now.Trigger)
+            bool hasOld = i < _previous.Count, hasNew = j < _current.Count;
+            if (hasOld && (!hasNew || _previous[i].Key < _current[j].Key))
             {
-                if (now.Trigger) _messages.Add(new Message(Kind.TriggerStay, now));
+                var old = _previous[i++].Pair;
+                _exits.Add(new Message(old.Trigger ? Kind.TriggerExit : Kind.CollisionExit, old));
             }
-            else _messages.Add(new Message(now.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, now));
+            else if (!hasOld || _current[j].Key < _previous[i].Key)
+            {
+                var fresh = _current[j++].Pair;
+                _messages.Add(new Message(fresh.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, fresh));
+            }
+            else
+            {
+                var (old, kept) = (_previous[i++].Pair, _current[j++].Pair);
+                if (old.Trigger == kept.Trigger)
+                {
+                    if (kept.Trigger) _messages.Add(new Message(Kind.TriggerStay, kept));
+                    continue;
+                }
+                _exits.Add(new Message(old.Trigger ? Kind.TriggerExit : Kind.CollisionExit, old));
+                _messages.Add(new Message(kept.Trigger ? Kind.TriggerEnter : Kind.CollisionEnter, kept));
+            }
         }
         (_previous, _current) = (_current, _previous);
         _current.Clear();
-        _kept = 0;
 
-        foreach (var m in _messages)
-        {
-            Send(m.Kind, m.Pair.A, m.Pair.B, m.Pair.Point, m.Pair.Normal);
-            Send(m.Kind, m.Pair.B, m.Pair.A, m.Pair.Point, -m.Pair.Normal);
-        }
+        // Every exit goes before any enter or stay.
+        foreach (var m in _exits) Deliver(m);
+        foreach (var m in _messages) Deliver(m);
+        _exits.Clear();
         _messages.Clear();
     }
 
-    // The kept pairs are already in key order, so only the added keys are sorted and the two runs merged.
-    private void SortCurrent()
+    private void Deliver(in Message m)
     {
-        _addedKeys.Sort();
-        _sorting.Clear();
-        int k = 0, added = 0;
-        foreach (var kept in _current)
-        {
-            if (k++ == _kept) break;
-            for (; added < _addedKeys.Count && _addedKeys[added] < kept.Key; added++) _sorting.Add(Entry(_addedKeys[added]));
-            _sorting.Add(kept);
-        }
-        for (; added < _addedKeys.Count; added++) _sorting.Add(Entry(_addedKeys[added]));
-        _addedKeys.Clear();
-        _current.Clear();
-        foreach (var (key, pair) in _sorting) _current.Add(key, pair);
+        Send(m.Kind, m.Pair.A, m.Pair.B, m.Pair.Point, m.Pair.Normal);
+        Send(m.Kind, m.Pair.B, m.Pair.A, m.Pair.Point, -m.Pair.Normal);
     }
 
-    private KeyValuePair<long, Pair> Entry(long key) => new(key, _current[key]);
+    // The kept pairs are in key order already, so only the added ones are sorted and the two runs merged. Of
+    // pairs with one key the first found stands, and a kept pair stands over a found one.
+    private void MergeAdded()
+    {
+        _added.Sort(static (x, y) => x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Order.CompareTo(y.Order));
+        _merged.Clear();
+        int k = 0;
+        for (int a = 0; a < _added.Count; a++)
+        {
+            var (key, _, pair) = _added[a];
+            if (a > 0 && _added[a - 1].Key == key) continue;
+            for (; k < _current.Count && _current[k].Key < key; k++) _merged.Add(_current[k]);
+            if (k < _current.Count && _current[k].Key == key) continue;
+            _merged.Add(new Entry(key, pair));
+        }
+        for (; k < _current.Count; k++) _merged.Add(_current[k]);
+        _added.Clear();
+        _current.Clear();
+        _current.AddRange(_merged);
+    }
 
     private void Send(Kind kind, Collider self, Collider other, Vector3 point, Vector3 normal)
     {
