@@ -14,6 +14,10 @@ public sealed class Transform : Component
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // The inverse of the world matrix, made when first asked for after a change: the objects placed under one
+    // parent (a level's creatures under its root) all move through the same one every frame.
+    private Matrix4x4 _worldInverse;
+    private bool _inverseMade;
     private long _stamp = NextStamp();
 
     // One clock for every transform, so the newest change anywhere up the chain is always the largest stamp.
@@ -94,6 +98,20 @@ public sealed class Transform : Component
     /// <summary>The matrix from this transform's space to world space.</summary>
     public Matrix4x4 LocalToWorld { get { Refresh(); return _worldMatrix; } }
 
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (!_inverseMade)
+            {
+                Matrix4x4.Invert(_worldMatrix, out _worldInverse);
+                _inverseMade = true;
+            }
+            return _worldInverse;
+        }
+    }
+
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
@@ -103,8 +121,7 @@ public sealed class Transform : Component
             if (_parent == null) LocalPosition = value;
             else
             {
-                Matrix4x4.Invert(_parent.LocalToWorld, out var inv);
-                LocalPosition = Vector3.Transform(value, inv);
+                LocalPosition = Vector3.Transform(value, _parent.WorldToLocal);
             }
         }
     }
@@ -204,8 +221,7 @@ public sealed class Transform : Component
     /// <summary>A world point, in this transform's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        return Vector3.Transform(world, WorldToLocal);
     }
 
     /// <summary>A direction in this transform's space, in world space (rotation only).</summary>
@@ -288,6 +304,7 @@ public sealed class Transform : Component
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;
+        _inverseMade = false;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
