@@ -73,8 +73,6 @@ internal sealed class FrameSampler
             flushes += stats.BatchFlushes;
         }
         double allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames;
-        for (int b = 0; b + 500 <= frames; b += 500) Console.Error.Write($"{total.Skip(b).Take(500).Average():F3} ");
-        Console.Error.WriteLine();
         double mean = total.Average();
         return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5), allocatedKb,
             drawCalls / (double)frames, flushes / (double)frames);
