@@ -144,11 +144,11 @@ public sealed class EngineHost : IDisposable
         RunFixedSteps(profile);
         Lifecycle.RunStarts();
         profile?.Mark("Start");
-        Lifecycle.Run(Lifecycle.Updaters, "Update", b => b.Update());
+        Lifecycle.Run(Lifecycle.Updaters, BehaviourCallbacks.Update);
         Invokes.Tick();
         Coroutines.Tick(endOfFrame: false);
         profile?.Mark("invokes and coroutines");
-        Lifecycle.Run(Lifecycle.LateUpdaters, "LateUpdate", b => b.LateUpdate());
+        Lifecycle.Run(Lifecycle.LateUpdaters, BehaviourCallbacks.LateUpdate);
         foreach (var s in _systems)
         {
             s.LateFrame(t.FrameDelta, dt);
@@ -156,7 +156,7 @@ public sealed class EngineHost : IDisposable
         }
 
         Gui.BeginFrame();
-        Lifecycle.Run(Lifecycle.GuiDrawers, "OnGUI", b => b.OnGUI());
+        Lifecycle.Run(Lifecycle.GuiDrawers, BehaviourCallbacks.OnGUI);
         if (DrawFrame != null) GuardDraw();
         profile?.Mark("draw");
         Coroutines.Tick(endOfFrame: true);
@@ -186,7 +186,7 @@ public sealed class EngineHost : IDisposable
             t.InFixedStep = true;
             try
             {
-                Lifecycle.Run(Lifecycle.FixedUpdaters, "FixedUpdate", b => b.FixedUpdate());
+                Lifecycle.Run(Lifecycle.FixedUpdaters, BehaviourCallbacks.FixedUpdate);
                         foreach (var s in _systems)
                 {
                     s.FixedStep(t.FixedDeltaTime);

@@ -93,19 +93,39 @@ internal sealed class Lifecycle(EngineHost host)
         }
     }
 
-    public void Run(List<Behaviour> list, string name, Action<Behaviour> call)
+    /// <summary>Calls <paramref name="callback"/> (one of the frame's four) on each live behaviour of <paramref name="list"/>.</summary>
+    public void Run(List<Behaviour> list, BehaviourCallbacks callback)
     {
         var profile = host.Profile;
+        string name = Name(callback);
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
             if (!b.IsActiveAndEnabled || b.PendingDestroy || b.GameObject.PendingDestroy) continue;
-            try { call(b); }
+            // Called in place: a delegate per call would be a second indirect call for each of hundreds a frame.
+            try
+            {
+                switch (callback)
+                {
+                    case BehaviourCallbacks.FixedUpdate: b.FixedUpdate(); break;
+                    case BehaviourCallbacks.Update: b.Update(); break;
+                    case BehaviourCallbacks.LateUpdate: b.LateUpdate(); break;
+                    default: b.OnGUI(); break;
+                }
+            }
             catch (Exception e) { host.Log.Exception(e, b, name); }
             profile?.Mark(name, b.GetType());
         }
         profile?.Mark(name);
     }
+
+    private static string Name(BehaviourCallbacks callback) => callback switch
+    {
+        BehaviourCallbacks.FixedUpdate => "FixedUpdate",
+        BehaviourCallbacks.Update => "Update",
+        BehaviourCallbacks.LateUpdate => "LateUpdate",
+        _ => "OnGUI",
+    };
 
     /// <summary>Delivers OnDisable and OnDestroy to a behaviour that is going away.</summary>
     public void Teardown(Behaviour b)

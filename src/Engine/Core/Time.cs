@@ -47,7 +47,15 @@ public static class Time
     private static TimeState State => EngineHost.Current.Time;
 
     /// <summary>The frame's duration times the time scale; the fixed step inside FixedUpdate.</summary>
-    public static float DeltaTime => State.InFixedStep ? State.FixedDeltaTime : State.FrameDelta;
+    public static float DeltaTime
+    {
+        get
+        {
+            // Read once: the host is a thread-static, and this is read many times a frame.
+            var s = State;
+            return s.InFixedStep ? s.FixedDeltaTime : s.FrameDelta;
+        }
+    }
 
     /// <summary>The frame's duration, not scaled.</summary>
     public static float UnscaledDeltaTime => State.UnscaledFrameDelta;
@@ -59,7 +67,14 @@ public static class Time
     public static float TimeScale { get => State.TimeScale; set => State.TimeScale = value; }
 
     /// <summary>Game time since the host started, in seconds.</summary>
-    public static float GameTime => (float)(State.InFixedStep ? State.FixedTime : State.GameTime);
+    public static float GameTime
+    {
+        get
+        {
+            var s = State;
+            return (float)(s.InFixedStep ? s.FixedTime : s.GameTime);
+        }
+    }
 
     /// <summary>Real time since the host started, in seconds.</summary>
     public static float UnscaledTime => (float)State.RealTime;
