@@ -56,6 +56,11 @@ public static class Physics
         QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
         => World.OverlapSphere(center, radius, layerMask, queryTriggers);
 
+    /// <summary>Fills <paramref name="found"/> with the colliders that overlap or touch the sphere, without making an array; returns how many.</summary>
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> found, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
+        => World.OverlapSphere(center, radius, found, layerMask, queryTriggers);
+
     /// <summary>True when any collider overlaps or touches the sphere.</summary>
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)

@@ -492,8 +492,17 @@ public sealed class PhysicsWorld : IEngineSystem
         QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
     {
         var found = new List<Collider>();
-        ForEachOverlap(center, radius, layerMask, queryTriggers, found);
+        OverlapSphere(center, radius, found, layerMask, queryTriggers);
         return found.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="found"/> with the colliders that overlap or touch the sphere, and returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> found, int layerMask = Physics.AllLayers,
+        QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.UseGlobal)
+    {
+        found.Clear();
+        ForEachOverlap(center, radius, layerMask, queryTriggers, found);
+        return found.Count;
     }
 
     /// <summary>True when any collider overlaps or touches the sphere.</summary>

@@ -66,6 +66,7 @@ public sealed class WolfView : Behaviour
     public float Zoom { get; private set; } = 1f;
 
     private readonly List<RaycastHit> _hits = new();
+    private readonly List<Collider> _touching = new();
     private Vector3 _pivot;
     private float _yaw;
     private float _boom;
@@ -168,7 +169,8 @@ public sealed class WolfView : Behaviour
     public bool TouchesSolid(Vector3 spot)
     {
         if (!Physics.CheckSphere(spot, LensRadius, SolidLayers, QueryTriggerInteraction.Ignore)) return false;
-        foreach (var c in Physics.OverlapSphere(spot, LensRadius, SolidLayers, QueryTriggerInteraction.Ignore))
+        Physics.OverlapSphere(spot, LensRadius, _touching, SolidLayers, QueryTriggerInteraction.Ignore);
+        foreach (var c in _touching)
             if (!IsPartOfTarget(c.Transform)) return true;
         return false;
     }
