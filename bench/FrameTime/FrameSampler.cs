@@ -4,8 +4,8 @@ using Howlwood.Engine.Raylib;
 
 namespace Howlwood.Bench;
 
-/// <summary>The figures of one measured stretch of frames, in milliseconds; GL draw calls and batch flushes as a mean per frame (-1 when not counted).</summary>
-internal readonly record struct FrameFigures(double Median, double P99, double MeanFrame, double SimulateMedian, double DrawMedian, double AllocatedKbPerFrame,
+/// <summary>The figures of one measured stretch of frames, in milliseconds; bytes allocated, GL draw calls and batch flushes as a mean per frame (-1 when not counted).</summary>
+internal readonly record struct FrameFigures(double Median, double P99, double MeanFrame, double SimulateMedian, double DrawMedian, double AllocatedBytesPerFrame,
     double DrawCallsPerFrame, double FlushesPerFrame)
 {
     public double FramesPerSecond => 1000 / MeanFrame;
@@ -72,9 +72,9 @@ internal sealed class FrameSampler
             drawCalls += stats.DrawCalls;
             flushes += stats.BatchFlushes;
         }
-        double allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / 1024.0 / frames;
+        double allocatedBytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)frames;
         double mean = total.Average();
-        return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5), allocatedKb,
+        return new FrameFigures(Percentile(total, 0.5), Percentile(total, 0.99), mean, Percentile(simulating, 0.5), Percentile(drawing, 0.5), allocatedBytes,
             drawCalls / (double)frames, flushes / (double)frames);
     }
 

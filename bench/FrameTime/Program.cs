@@ -61,7 +61,7 @@ Console.WriteLine($"scene {host.Scenes.ActiveScene?.Name}{(options.Level > 0 ? $
     + (objectiveClosed ? ", objective closed" : "") + (playing ? ", the wolf walking" : ""));
 Console.WriteLine($"start-up to first frame {startUpMs:F0} ms");
 Console.WriteLine();
-Console.WriteLine("| animals added | median ms | p99 ms | frames/s | game s per wall s | simulate ms | draw ms | mesh draws | triangles | draw calls | batch flushes | KB allocated per frame | peak MB |");
+Console.WriteLine("| animals added | median ms | p99 ms | frames/s | game s per wall s | simulate ms | draw ms | mesh draws | triangles | draw calls | batch flushes | bytes allocated per frame | peak MB |");
 Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
 var extra = options.Animals.Length > 0 ? new ExtraAnimals() : null;
 foreach (int count in (int[])[0, .. options.Animals])
@@ -70,7 +70,7 @@ foreach (int count in (int[])[0, .. options.Animals])
     var f = sampler.Measure(options.Frames);
     Console.WriteLine($"| {count} | {f.Median:F2} | {f.P99:F2} | {f.FramesPerSecond:F0} | {f.GameSecondsPerWallSecond:F1} | {f.SimulateMedian:F2} | {f.DrawMedian:F2} "
         + $"| {Figure(window?.Stats.MeshDraws)} | {Figure(window?.Stats.Triangles)} | {(counting ? $"{f.DrawCallsPerFrame:F1}" : "-")} | {(counting ? $"{f.FlushesPerFrame:F1}" : "-")} "
-        + $"| {f.AllocatedKbPerFrame:F1} | {PeakMemoryMb():F0} |");
+        + $"| {f.AllocatedBytesPerFrame:F1} | {PeakMemoryMb():F0} |");
 }
 return 0;
 
