@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>What a ray walking through the grid does with the entries it passes.</summary>
@@ -14,6 +16,13 @@ internal interface IRayVisitor
 /// A uniform hash grid over XZ: an entry is listed in every cell its bounds cover, so a query or a ray looks
 /// only at its neighbourhood. Entries that would cover too many cells share one list that every query reads.
 /// Moving an entry touches the cell lists only when its cell range changes, so resting colliders cost nothing.
+/// <para>
+/// The cells' lists share one pool of links. When an entry comes in, room is made for every cell it could
+/// cover at its size wherever it moves, so play allocates nothing however far the animals roam: a span n cells
+/// long covers at most n + 1 once moved (L cells of length cover ceil(L) or ceil(L) + 1, or L + 1 when L is
+/// whole). The cell map gets as much room, since every occupied cell holds at least one link. Only an entry
+/// that grows or turns past its first footprint can still make the pool grow.
+/// </para>
 /// The extent that bounds ray walks only grows until the grid empties: a wider one costs a ray a few empty cells,
 /// while shrinking it meant a walk over every entry whenever one went.
 /// </summary>
@@ -24,18 +33,20 @@ internal sealed class SpatialGrid
     private struct Slot
     {
         public int MinX, MinZ, MaxX, MaxZ;
+        public int Reserved;
         public bool Present, Large;
     }
 
     private readonly float _cellSize;
     private readonly float _inverse;
-    private readonly Dictionary<long, List<int>> _cells = new(MixedKeyComparer.Instance);
-    private readonly Stack<List<int>> _spareLists = new();
+    private readonly Dictionary<long, CellChains.Chain> _cells = new(MixedKeyComparer.Instance);
+    private readonly CellChains _chains = new();
     private readonly List<int> _large = new();
     private Slot[] _slots = new Slot[64];
     private int[] _marks = new int[64];
     private int _mark;
     private int _gridded;
+    private int _reserved;
     private int _minX, _minZ, _maxX, _maxZ;
 
     public SpatialGrid(float cellSize)
@@ -55,20 +66,22 @@ internal sealed class SpatialGrid
         }
         int minX = Cell(bounds.Min.X), minZ = Cell(bounds.Min.Z), maxX = Cell(bounds.Max.X), maxZ = Cell(bounds.Max.Z);
         ref var s = ref _slots[id];
-        if (s.Present && s.MinX == minX && s.MinZ == minZ && s.MaxX == maxX && s.MaxZ == maxZ) return;
-        Remove(id);
-        s = new Slot { MinX = minX, MinZ = minZ, MaxX = maxX, MaxZ = maxZ, Present = true };
+        bool entering = !s.Present;
+        if (!entering)
+        {
+            if (s.MinX == minX && s.MinZ == minZ && s.MaxX == maxX && s.MaxZ == maxZ) return;
+            Unlist(id, s);
+        }
+        s = new Slot { MinX = minX, MinZ = minZ, MaxX = maxX, MaxZ = maxZ, Present = true, Reserved = s.Reserved };
         s.Large = (long)(maxX - minX + 1) * (maxZ - minZ + 1) > MaxCellsPerEntry;
+        if (entering) Reserve(ref s);
         if (s.Large) { _large.Add(id); return; }
         for (int x = minX; x <= maxX; x++)
             for (int z = minZ; z <= maxZ; z++)
             {
-                if (!_cells.TryGetValue(Key(x, z), out var list))
-                {
-                    list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<int>(4);
-                    _cells[Key(x, z)] = list;
-                }
-                list.Add(id);
+                ref var chain = ref CollectionsMarshal.GetValueRefOrAddDefault(_cells, Key(x, z), out bool occupied);
+                if (!occupied) chain = CellChains.Chain.Empty;
+                _chains.Add(ref chain, id);
             }
         Grow(minX, minZ, maxX, maxZ);
     }
@@ -78,21 +91,37 @@ internal sealed class SpatialGrid
         if (id >= _slots.Length) return;
         ref var s = ref _slots[id];
         if (!s.Present) return;
+        Unlist(id, s);
         s.Present = false;
+        _reserved -= s.Reserved;
+    }
+
+    /// <summary>Takes the entry out of its cells (or the large list), leaving its slot as it was.</summary>
+    private void Unlist(int id, in Slot s)
+    {
         if (s.Large) { _large.Remove(id); return; }
         _gridded--;
         for (int x = s.MinX; x <= s.MaxX; x++)
             for (int z = s.MinZ; z <= s.MaxZ; z++)
             {
                 long key = Key(x, z);
-                var list = _cells[key];
-                int i = list.IndexOf(id);
-                list[i] = list[^1];
-                list.RemoveAt(list.Count - 1);
-                if (list.Count > 0) continue;
-                _cells.Remove(key);
-                _spareLists.Push(list);
+                ref var chain = ref CollectionsMarshal.GetValueRefOrNullRef(_cells, key);
+                _chains.Remove(ref chain, id);
+                if (chain.IsEmpty) _cells.Remove(key);
             }
+    }
+
+    /// <summary>
+    /// Makes room for every cell an entering entry could cover once it moves: one more column and row than now,
+    /// but never more than a listed entry covers. A large entry gets as much, as moving may bring it under the limit.
+    /// </summary>
+    private void Reserve(ref Slot s)
+    {
+        s.Reserved = (int)Math.Min((long)(s.MaxX - s.MinX + 2) * (s.MaxZ - s.MinZ + 2), MaxCellsPerEntry);
+        _reserved += s.Reserved;
+        if (_reserved <= _chains.Capacity) return;
+        _chains.Reserve(_reserved);
+        _cells.EnsureCapacity(_chains.Capacity);
     }
 
     /// <summary>Entries whose cells meet <paramref name="bounds"/>, each once; their own bounds still need a test.</summary>
@@ -104,18 +133,18 @@ internal sealed class SpatialGrid
         if ((long)(maxX - minX + 1) * (maxZ - minZ + 1) > _cells.Count)
         {
             // A query wider than the occupied cells reads the cells instead of probing every empty one.
-            foreach (var (key, list) in _cells)
+            foreach (var (key, chain) in _cells)
             {
                 int x = (int)(key >> 32), z = (int)key;
                 if (x < minX || x > maxX || z < minZ || z > maxZ) continue;
-                foreach (int id in list) Offer(id, into);
+                foreach (int id in _chains.Of(chain)) Offer(id, into);
             }
             return;
         }
         for (int x = minX; x <= maxX; x++)
             for (int z = minZ; z <= maxZ; z++)
-                if (_cells.TryGetValue(Key(x, z), out var list))
-                    foreach (int id in list) Offer(id, into);
+                if (_cells.TryGetValue(Key(x, z), out var chain))
+                    foreach (int id in _chains.Of(chain)) Offer(id, into);
     }
 
     /// <summary>Walks the cells the ray crosses, nearest first, offering their entries to <paramref name="visitor"/>.</summary>
@@ -137,8 +166,8 @@ internal sealed class SpatialGrid
         float deltaZ = MathF.Abs(d.Z) > 1e-9f ? _cellSize / MathF.Abs(d.Z) : float.PositiveInfinity;
         while (true)
         {
-            if (_cells.TryGetValue(Key(cx, cz), out var list))
-                foreach (int id in list) Visit(id, ref visitor);
+            if (_cells.TryGetValue(Key(cx, cz), out var chain))
+                foreach (int id in _chains.Of(chain)) Visit(id, ref visitor);
             float exit = MathF.Min(nextX, nextZ);
             if (exit >= t1 || exit >= visitor.Horizon) return;
             if (nextX < nextZ) { cx += stepX; nextX += deltaX; }
