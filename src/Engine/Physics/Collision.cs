@@ -1,7 +1,10 @@
 namespace Howlwood.Engine;
 
-/// <summary>What a behaviour learns of a solid contact: the other collider, where, and which way it pushes.</summary>
-public sealed class Collision
+/// <summary>
+/// What a behaviour learns of a solid contact: the other collider, where, and which way it pushes. A value, so
+/// the messages of a landing or a bump cost no allocation.
+/// </summary>
+public readonly struct Collision
 {
     /// <summary>The other object's collider.</summary>
     public Collider Collider { get; init; }

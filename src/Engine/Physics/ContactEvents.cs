@@ -33,7 +33,7 @@ internal sealed class ContactEvents(EngineHost host)
     private List<Entry> _current = new();
     // This step's newly found pairs, in the order found; merged into the kept run at delivery.
     private readonly List<(long Key, int Order, Pair Pair)> _added = new();
-    private readonly List<Entry> _merged = new();
+    private List<Entry> _merged = new();
     private readonly List<Message> _exits = new();
     private readonly List<Message> _messages = new();
     private readonly List<Behaviour> _receivers = new();
@@ -106,7 +106,6 @@ internal sealed class ContactEvents(EngineHost host)
     private void MergeAdded()
     {
         _added.Sort(static (x, y) => x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Order.CompareTo(y.Order));
-        _merged.Clear();
         int k = 0;
         for (int a = 0; a < _added.Count; a++)
         {
@@ -118,8 +117,10 @@ internal sealed class ContactEvents(EngineHost host)
         }
         for (; k < _current.Count; k++) _merged.Add(_current[k]);
         _added.Clear();
-        _current.Clear();
-        _current.AddRange(_merged);
+        // The merged run becomes this step's instead of being copied back: a copy into an empty run sized it to fit
+        // exactly, so a step with one more pair grew it.
+        (_current, _merged) = (_merged, _current);
+        _merged.Clear();
     }
 
     private void Send(Kind kind, Collider self, Collider other, Vector3 point, Vector3 normal)
@@ -132,7 +133,7 @@ internal sealed class ContactEvents(EngineHost host)
         foreach (var c in go.Components)
             if (c is Behaviour b && (b.Overrides & callback) != 0) _receivers.Add(b);
         if (_receivers.Count == 0 || !Receives(go)) return;
-        var collision = kind >= Kind.CollisionEnter ? new Collision { Collider = other, Point = point, Normal = normal } : null;
+        var collision = kind >= Kind.CollisionEnter ? new Collision { Collider = other, Point = point, Normal = normal } : default;
         foreach (var b in _receivers)
         {
             if (b.IsDestroyed || b.PendingDestroy || !Receives(go)) continue;
