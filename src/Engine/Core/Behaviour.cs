@@ -13,10 +13,15 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnableCalled;
     internal bool InStartQueue;
-    private BehaviourCallbacks? _overrides;
 
     /// <summary>Which callbacks this behaviour's type overrides.</summary>
-    internal BehaviourCallbacks Overrides => _overrides ??= BehaviourCallbacksOf.Type(GetType());
+    internal readonly BehaviourCallbacks Overrides;
+
+    /// <summary>
+    /// Looks up the type's callbacks as the behaviour is made, while its scene is built: the first look at a type
+    /// reads it by reflection, which a weather effect first started minutes into play would otherwise pay then.
+    /// </summary>
+    protected Behaviour() => Overrides = BehaviourCallbacksOf.Type(GetType());
 
     /// <summary>A disabled behaviour gets no update callbacks but still answers calls made on it.</summary>
     public bool Enabled

@@ -6,7 +6,8 @@ namespace Howlwood.Engine;
 /// </summary>
 internal sealed class Lifecycle(EngineHost host)
 {
-    private readonly List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _starting = new();
     internal readonly List<Behaviour> FixedUpdaters = new();
     internal readonly List<Behaviour> Updaters = new();
     internal readonly List<Behaviour> LateUpdaters = new();
@@ -43,7 +44,8 @@ internal sealed class Lifecycle(EngineHost host)
         if (!b.Awoken)
         {
             b.Awoken = true;
-            host.Guard(b, "Awake", b.Awake);
+            try { b.Awake(); }
+            catch (Exception e) { host.Log.Exception(e, b, "Awake"); }
         }
         Refresh(b);
     }
@@ -77,9 +79,9 @@ internal sealed class Lifecycle(EngineHost host)
     public void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var b in batch)
+        // The batch is swapped out rather than copied, since objects switched on in play start here too.
+        (_starting, _pendingStart) = (_pendingStart, _starting);
+        foreach (var b in _starting)
         {
             b.InStartQueue = false;
             if (b.Started || !b.IsActiveAndEnabled) continue;
@@ -89,8 +91,10 @@ internal sealed class Lifecycle(EngineHost host)
             if (cb.HasFlag(BehaviourCallbacks.Update)) Updaters.Add(b);
             if (cb.HasFlag(BehaviourCallbacks.LateUpdate)) LateUpdaters.Add(b);
             if (cb.HasFlag(BehaviourCallbacks.OnGUI)) GuiDrawers.Add(b);
-            host.Guard(b, "Start", b.Start);
+            try { b.Start(); }
+            catch (Exception e) { host.Log.Exception(e, b, "Start"); }
         }
+        _starting.Clear();
     }
 
     /// <summary>Calls <paramref name="callback"/> (one of the frame's four) on each live behaviour of <paramref name="list"/>.</summary>
