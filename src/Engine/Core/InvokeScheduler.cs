@@ -1,9 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Howlwood.Engine;
 
-/// <summary>Delayed and repeating calls on game time, owned by a behaviour and gone with its object.</summary>
+/// <summary>
+/// Delayed and repeating calls on game time, owned by a behaviour and gone with its object. The calls are kept
+/// as values, so scheduling one allocates nothing once the lists have grown to the most calls ever waiting.
+/// </summary>
 internal sealed class InvokeScheduler(EngineHost host)
 {
-    private sealed class Entry
+    private struct Entry
     {
         public Behaviour Owner;
         public Action Action;
@@ -22,13 +27,11 @@ internal sealed class InvokeScheduler(EngineHost host)
 
     public void Cancel(Behaviour owner, Action action)
     {
-        foreach (var list in new[] { _entries, _added })
-            foreach (var e in list)
-                if (e.Owner == (object)owner && (action == null || e.Action == action)) e.Cancelled = true;
+        Cancel(_entries, owner, action);
+        Cancel(_added, owner, action);
     }
 
-    public bool IsInvoking(Behaviour owner)
-        => _entries.Exists(e => !e.Cancelled && e.Owner == (object)owner) || _added.Exists(e => !e.Cancelled && e.Owner == (object)owner);
+    public bool IsInvoking(Behaviour owner) => Waiting(_entries, owner) || Waiting(_added, owner);
 
     public void Tick()
     {
@@ -39,12 +42,31 @@ internal sealed class InvokeScheduler(EngineHost host)
         {
             var e = _entries[i];
             if (e.Cancelled) continue;
-            if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Owner.IsDestroyed) { Entries[i].Cancelled = true; continue; }
             if (now < e.Due) continue;
             host.Guard(e.Owner, "Invoke", e.Action);
-            if (e.Period > 0f) e.Due += e.Period;
-            else e.Cancelled = true;
+            // Read again after the call, which may have cancelled entries, its own among them.
+            ref var after = ref Entries[i];
+            if (after.Cancelled) continue;
+            if (after.Period > 0f) after.Due += after.Period;
+            else after.Cancelled = true;
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        _entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    // Calls only add to the waiting list, never to this one, so its storage stays put while it is walked.
+    private Span<Entry> Entries => CollectionsMarshal.AsSpan(_entries);
+
+    private static void Cancel(List<Entry> list, Behaviour owner, Action action)
+    {
+        foreach (ref var e in CollectionsMarshal.AsSpan(list))
+            if (e.Owner == (object)owner && (action == null || e.Action == action)) e.Cancelled = true;
+    }
+
+    private static bool Waiting(List<Entry> list, Behaviour owner)
+    {
+        foreach (var e in list)
+            if (!e.Cancelled && e.Owner == (object)owner) return true;
+        return false;
     }
 }
