@@ -21,6 +21,8 @@ public class DrinkWaterBAr : Behaviour
     public GameObject player;
     public bool isOver;
 
+    private static readonly CountLabels Labels = new(100, " /100");
+
     // The number the label shows, so a tick that leaves it writes no new text.
     private int _shownThirst = -1;
     private string _shownLabel;
@@ -145,7 +147,7 @@ public class DrinkWaterBAr : Behaviour
         // The last tick can take the water just below zero; the bar reads empty, not "-1".
         int shown = (int)MathF.Round(MathF.Max(0f, totalThurst));
         if (shown == _shownThirst && ReferenceEquals(counttext.Value, _shownLabel)) return;
-        (_shownThirst, _shownLabel) = (shown, shown + " /100");
+        (_shownThirst, _shownLabel) = (shown, Labels.For(shown));
         counttext.Value = _shownLabel;
     }
 }

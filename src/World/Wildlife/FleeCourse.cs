@@ -21,7 +21,7 @@ public sealed class FleeCourse
     // Beyond this from its ground the animal starts to circle back; twice as far it runs across the threat's line.
     private const float Tether = 30f;
 
-    private static readonly float[] Tries = [0f, 25f, -25f, 50f, -50f, 75f, -75f, 100f, -100f, 130f, -130f];
+    private static ReadOnlySpan<float> Tries => [0f, 25f, -25f, 50f, -50f, 75f, -75f, 100f, -100f, 130f, -130f];
 
     private readonly Random _random;
     private float _slant;

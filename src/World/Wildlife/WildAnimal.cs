@@ -32,6 +32,11 @@ public sealed class WildAnimal : AnimalAi
     // A bolting animal is up to speed and round a bend far quicker than it ambles.
     private const float BoltAcceleration = 20f;
 
+    // Room for the blows that can land within one hit delay: the wolf's, a pack mate's and a lion's fire at once.
+    private const int BlowsInFlight = 4;
+
+    private static readonly CountLabels HealthLabels = new(AnimalKind.All.Max(k => k.MaxHealth), "%");
+
     public int maxHealth = 100;
     public float health;
 
@@ -78,6 +83,10 @@ public sealed class WildAnimal : AnimalAi
     public AnimalFlight Flight;
 
     private FleeCourse _course;
+    // The blows dealt and not landed yet, oldest first: each lands one hit delay after it was dealt, so in turn.
+    private Queue<int> _blows;
+    private Action _landBlow, _landAttack, _boltFromStartle;
+    private GameObject _startledBy;
     private float _rethink;
     private float _restUntil;
     private float _nextAttack;
@@ -92,7 +101,13 @@ public sealed class WildAnimal : AnimalAi
     /// <summary>How fast it runs from the wolf now: its wind and its wounds set the pace.</summary>
     public float FlightSpeed => FlightTraits.SpeedAt(Wind) * (WoundedPace + (1f - WoundedPace) * Math.Clamp(health / maxHealth, 0f, 1f));
 
-    protected override void Awake() => _course = new FleeCourse(Random);
+    protected override void Awake()
+    {
+        _course = new FleeCourse(Random);
+        // Made as the animal wakes, so a blow, a lunge or a startle in play schedules its call without allocating.
+        _blows = new Queue<int>(BlowsInFlight);
+        (_landBlow, _landAttack, _boltFromStartle) = (LandBlow, LandAttack, BoltFromStartle);
+    }
 
     // At start, not on waking: the factory sets the kind's health after the component is added.
     protected override void Start()
@@ -134,8 +149,11 @@ public sealed class WildAnimal : AnimalAi
     public override void ApplyDamage(int amount)
     {
         if (health < 1) return;
-        Invoke(() => LoseHealth(amount), HitDelay);
+        _blows.Enqueue(amount);
+        Invoke(_landBlow, HitDelay);
     }
+
+    private void LandBlow() => LoseHealth(_blows.Dequeue());
 
     /// <summary>
     /// The one rule for a blow: the health goes after the hit delay, and by its aggression the animal turns on
@@ -161,7 +179,7 @@ public sealed class WildAnimal : AnimalAi
     private void ShowHealth()
     {
         if (Record != null && Record.currentHealth_Txt != null)
-            Record.currentHealth_Txt.Value = $"{Math.Max(0, (int)MathF.Round(health))}%";
+            Record.currentHealth_Txt.Value = HealthLabels.For(Math.Max(0, (int)MathF.Round(health)));
     }
 
     protected override void Update()
@@ -206,7 +224,7 @@ public sealed class WildAnimal : AnimalAi
         _nextAttack = Time.GameTime + AttackInterval;
         if (Animator != null) Animator.SetTrigger(AnimalMotion.Attack);
         if (Voice != null && Call != null) Voice.PlayOneShot(Call, 0.8f);
-        Invoke(LandAttack, 0.3f);
+        Invoke(_landAttack, 0.3f);
     }
 
     // The blow lands if the wolf is still within reach when the lunge arrives.
@@ -343,10 +361,15 @@ public sealed class WildAnimal : AnimalAi
     {
         if (_dead || !Enabled || _startled || isHunting || fleeing || aggressionLevel != 1) return;
         _startled = true;
-        Invoke(() =>
-        {
-            if (!_dead && Enabled && !fleeing && !isHunting) RunFrom(threat);
-        }, 0.15f + Random.NextSingle() * 0.45f);
+        _startledBy = threat;
+        Invoke(_boltFromStartle, 0.15f + Random.NextSingle() * 0.45f);
+    }
+
+    // One startle waits at a time: the animal stays startled until it calms down after a flight, which takes
+    // longer than the wait, so the threat kept is this startle's.
+    private void BoltFromStartle()
+    {
+        if (!_dead && Enabled && !fleeing && !isHunting) RunFrom(_startledBy);
     }
 
     private void TurnOn(GameObject attacker)

@@ -23,7 +23,6 @@ public sealed class FriendFade : Behaviour
     private readonly Dictionary<My_NPC_Controller, FriendLook> _looks = new();
     private readonly Dictionary<Material, Material> _seeThrough = new();
     private readonly List<My_NPC_Controller> _friends = new();
-    private Func<Material, Material> _seeThroughOf;
     private float _lookAgainAt;
 
     /// <summary>How solid <paramref name="friend"/> is drawn now: 1 solid, down to about 0.3 while it blocks the view.</summary>
@@ -45,11 +44,11 @@ public sealed class FriendFade : Behaviour
         foreach (var friend in _friends)
         {
             if (friend == null) continue;
-            if (!_looks.TryGetValue(friend, out var look)) _looks[friend] = look = new FriendLook(friend);
+            if (!_looks.TryGetValue(friend, out var look)) _looks[friend] = look = new FriendLook(friend, SeeThrough);
             float wanted = Blocks(friend.Transform.Position + new Vector3(0, BodyHeight, 0), eye, wolf) ? FadedAlpha : 1f;
             look.Alpha += (wanted - look.Alpha) * k;
             if (wanted == 1f && look.Alpha > 0.99f) look.Alpha = 1f;
-            look.Apply(_seeThroughOf ??= SeeThrough);
+            look.Apply();
         }
     }
 
@@ -72,29 +71,34 @@ public sealed class FriendFade : Behaviour
         return _seeThrough[solid] = clear;
     }
 
-    /// <summary>A friend's parts with the materials they are drawn with when solid.</summary>
+    /// <summary>
+    /// A friend's parts with the materials they are drawn with when solid and when faded. The faded ones are made
+    /// when the friend is first seen, not when it first steps into the view, so fading allocates nothing.
+    /// </summary>
     private sealed class FriendLook
     {
         private readonly MeshRenderer[] _parts;
         private readonly Material[] _solid;
+        private readonly Material[] _clear;
         private float _applied = 1f;
 
         public float Alpha = 1f;
 
-        public FriendLook(My_NPC_Controller friend)
+        public FriendLook(My_NPC_Controller friend, Func<Material, Material> seeThrough)
         {
             _parts = friend.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
             _solid = _parts.Select(r => r.Material).ToArray();
+            _clear = _solid.Select(seeThrough).ToArray();
         }
 
-        public void Apply(Func<Material, Material> seeThrough)
+        public void Apply()
         {
             if (Alpha == _applied) return;
             _applied = Alpha;
             for (int i = 0; i < _parts.Length; i++)
             {
                 var part = _parts[i];
-                part.Material = Alpha < 1f ? seeThrough(_solid[i]) : _solid[i];
+                part.Material = Alpha < 1f ? _clear[i] : _solid[i];
                 part.Tint = part.Tint.WithAlpha(Alpha);
             }
         }

@@ -1,3 +1,5 @@
+using Howlwood.Game;
+
 namespace Howlwood.World;
 
 /// <summary>
@@ -16,6 +18,8 @@ public sealed class HudBar : Behaviour
     /// <summary>Shows the share as a percentage when set.</summary>
     public Text PercentTxt;
 
+    private static readonly CountLabels Percents = new(100, "%");
+
     private int _shownPercent = -1;
 
     // Late, so a value written anywhere in the frame shows in that frame.
@@ -27,6 +31,6 @@ public sealed class HudBar : Behaviour
         int percent = (int)MathF.Round(share * 100);
         if (PercentTxt == null || percent == _shownPercent) return;
         _shownPercent = percent;
-        PercentTxt.Value = percent + "%";
+        PercentTxt.Value = Percents.For(percent);
     }
 }
