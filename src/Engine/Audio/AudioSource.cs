@@ -14,7 +14,9 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1, _pitch = 1;
     private bool _loop, _mute, _paused;
     private SourceVoice _main;
-    private List<SourceVoice> _oneShots = new();
+    // Room for as many one-shots as may sound at once, so a source's first calls in play allocate nothing.
+    private List<SourceVoice> _oneShots = new(MaxOneShots);
+    private SourceVoice _spare;
     private AudioSystem _system;
     internal bool Tracked;
 
@@ -159,7 +161,8 @@ public sealed class AudioSource : Behaviour
     {
         base.OnCloned(original);
         _main = null;
-        _oneShots = new List<SourceVoice>();
+        _oneShots = new List<SourceVoice>(MaxOneShots);
+        _spare = null;
         _paused = false;
         Tracked = false;
     }
@@ -196,7 +199,9 @@ public sealed class AudioSource : Behaviour
 
     private SourceVoice Start(AudioClip clip, float volumeScale, bool loop)
     {
-        var voice = new SourceVoice(clip, volumeScale, loop, Audio.FrameCount);
+        var voice = _spare ?? new SourceVoice();
+        _spare = voice.NextSpare;
+        voice.Begin(clip, volumeScale, loop, Audio.FrameCount);
         voice.Handle = Device.Play(clip, VolumeOf(voice), Speed, loop);
         Audio.Track(this);
         return voice;
@@ -206,13 +211,21 @@ public sealed class AudioSource : Behaviour
     {
         if (voice == null) return;
         Device.Stop(voice.Handle);
+        Spare(voice);
         voice = null;
     }
 
     private void StopOneShot(int index)
     {
         Device.Stop(_oneShots[index].Handle);
+        Spare(_oneShots[index]);
         _oneShots.RemoveAt(index);
+    }
+
+    private void Spare(SourceVoice voice)
+    {
+        voice.NextSpare = _spare;
+        _spare = voice;
     }
 
     private void PushVolumes()

@@ -6,11 +6,16 @@ namespace Howlwood.Engine;
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    /// <summary>How many voices <see cref="Started"/> remembers; older ones are forgotten, so long runs stay small.</summary>
+    /// <summary>
+    /// How many voices <see cref="Started"/> remembers; older ones are forgotten, so long runs stay small. The
+    /// voice objects for the whole history are made at the first play and a forgotten one that has ended is
+    /// used again, so sounds played in a headless run allocate nothing.
+    /// </summary>
     public const int HistorySize = 512;
 
     private readonly Dictionary<int, SilentVoice> _live = new();
-    private readonly List<SilentVoice> _started = new();
+    private readonly List<SilentVoice> _started = new(HistorySize);
+    private readonly List<SilentVoice> _blank = new();
     private readonly List<int> _finished = new();
     private int _nextHandle;
 
@@ -26,11 +31,29 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <inheritdoc/>
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
-        var voice = new SilentVoice(clip, volume, pitch, loop);
+        var voice = NextVoice().Restart(clip, volume, pitch, loop);
         _live[++_nextHandle] = voice;
         _started.Add(voice);
-        if (_started.Count > HistorySize) _started.RemoveAt(0);
         return _nextHandle;
+    }
+
+    /// <summary>A blank voice while the history fills; once it is full, the one it forgets, unless that one still sounds.</summary>
+    private SilentVoice NextVoice()
+    {
+        if (_started.Count == HistorySize)
+        {
+            var forgotten = _started[0];
+            _started.RemoveAt(0);
+            return forgotten.Ended ? forgotten : new SilentVoice();
+        }
+        if (_blank.Count == 0)
+        {
+            _blank.EnsureCapacity(HistorySize);
+            for (int i = _started.Count; i < HistorySize; i++) _blank.Add(new SilentVoice());
+        }
+        var blank = _blank[^1];
+        _blank.RemoveAt(_blank.Count - 1);
+        return blank;
     }
 
     /// <inheritdoc/>

@@ -3,16 +3,12 @@ namespace Howlwood.Engine;
 /// <summary>One voice of the <see cref="SilentAudioDevice"/>: what was asked to play, how, and for how long it sounded.</summary>
 public sealed class SilentVoice
 {
-    internal SilentVoice(AudioClip clip, float volume, float pitch, bool loop)
+    internal SilentVoice()
     {
-        Clip = clip;
-        Volume = volume;
-        Pitch = pitch;
-        Loop = loop;
     }
 
     /// <summary>The clip asked for.</summary>
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
 
     /// <summary>The loudness asked for.</summary>
     public float Volume { get; internal set; }
@@ -34,6 +30,14 @@ public sealed class SilentVoice
 
     /// <summary>Seconds of the clip played through: real time times pitch.</summary>
     internal double ClipTime;
+
+    /// <summary>Makes this voice a new one of <paramref name="clip"/>, just started.</summary>
+    internal SilentVoice Restart(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        (Clip, Volume, Pitch, Loop) = (clip, volume, pitch, loop);
+        (Paused, Ended, Seconds, ClipTime) = (false, false, 0, 0);
+        return this;
+    }
 
     /// <summary>Started, not yet ended and not paused.</summary>
     public bool Sounding => !Ended && !Paused;
