@@ -39,7 +39,9 @@ public sealed class WaitWhile(Func<bool> condition)
 public sealed class Coroutine
 {
     internal readonly Behaviour Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The routine that runs, and below it the ones that yielded it; the stack is made only when a routine nests another.
+    internal IEnumerator Routine;
+    internal Stack<IEnumerator> Callers;
     internal object Wait;
     internal double WaitUntilTime;
     internal int YieldFrame;
@@ -48,7 +50,7 @@ public sealed class Coroutine
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        Stack.Push(routine);
+        Routine = routine;
     }
 
     /// <summary>Whether the coroutine has not yet finished or been stopped.</summary>
@@ -127,9 +129,9 @@ internal sealed class CoroutineScheduler(EngineHost host)
     /// <summary>Runs the coroutine to its next yield and records what it waits for.</summary>
     private void Advance(Coroutine co)
     {
-        while (co.Stack.Count > 0)
+        while (co.Routine != null)
         {
-            var top = co.Stack.Peek();
+            var top = co.Routine;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -138,9 +140,18 @@ internal sealed class CoroutineScheduler(EngineHost host)
                 co.Finished = true;
                 return;
             }
-            if (!moved) { co.Stack.Pop(); continue; }
+            if (!moved)
+            {
+                co.Routine = co.Callers is { Count: > 0 } callers ? callers.Pop() : null;
+                continue;
+            }
             var y = top.Current;
-            if (y is IEnumerator nested) { co.Stack.Push(nested); continue; }
+            if (y is IEnumerator nested)
+            {
+                (co.Callers ??= new Stack<IEnumerator>()).Push(top);
+                co.Routine = nested;
+                continue;
+            }
             co.Wait = y;
             co.YieldFrame = host.Time.FrameCount;
             co.WaitUntilTime = y switch

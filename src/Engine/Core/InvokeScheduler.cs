@@ -4,10 +4,14 @@ namespace Howlwood.Engine;
 
 /// <summary>
 /// Delayed and repeating calls on game time, owned by a behaviour and gone with its object. The calls are kept
-/// as values, so scheduling one allocates nothing once the lists have grown to the most calls ever waiting.
+/// as values in one list, so scheduling one allocates nothing while the list has room.
 /// </summary>
 internal sealed class InvokeScheduler(EngineHost host)
 {
+    // Room from the start for a level's repeating calls with a startled herd's and a volley of blows on top, all
+    // waiting at once: the list grows only past that.
+    private const int Room = 64;
+
     private struct Entry
     {
         public Behaviour Owner;
@@ -17,56 +21,43 @@ internal sealed class InvokeScheduler(EngineHost host)
         public bool Cancelled;
     }
 
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _added = new();
+    private readonly List<Entry> _entries = new(Room);
 
     public void Add(Behaviour owner, Action action, float delay, float period)
     {
-        _added.Add(new Entry { Owner = owner, Action = action, Due = host.Time.GameTime + Math.Max(0f, delay), Period = period });
+        _entries.Add(new Entry { Owner = owner, Action = action, Due = host.Time.GameTime + Math.Max(0f, delay), Period = period });
     }
 
     public void Cancel(Behaviour owner, Action action)
     {
-        Cancel(_entries, owner, action);
-        Cancel(_added, owner, action);
+        foreach (ref var e in CollectionsMarshal.AsSpan(_entries))
+            if (e.Owner == (object)owner && (action == null || e.Action == action)) e.Cancelled = true;
     }
 
-    public bool IsInvoking(Behaviour owner) => Waiting(_entries, owner) || Waiting(_added, owner);
+    public bool IsInvoking(Behaviour owner)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Owner == (object)owner) return true;
+        return false;
+    }
 
+    /// <summary>Makes the calls that are due; calls scheduled meanwhile wait for the next tick.</summary>
     public void Tick()
     {
-        _entries.AddRange(_added);
-        _added.Clear();
         double now = host.Time.GameTime + 1e-6;
-        for (int i = 0; i < _entries.Count; i++)
+        for (int i = 0, waiting = _entries.Count; i < waiting; i++)
         {
             var e = _entries[i];
             if (e.Cancelled) continue;
-            if (e.Owner.IsDestroyed) { Entries[i].Cancelled = true; continue; }
+            if (e.Owner.IsDestroyed) { CollectionsMarshal.AsSpan(_entries)[i].Cancelled = true; continue; }
             if (now < e.Due) continue;
             host.Guard(e.Owner, "Invoke", e.Action);
-            // Read again after the call, which may have cancelled entries, its own among them.
-            ref var after = ref Entries[i];
+            // Read again after the call, which may have cancelled entries, its own among them, or added some.
+            ref var after = ref CollectionsMarshal.AsSpan(_entries)[i];
             if (after.Cancelled) continue;
             if (after.Period > 0f) after.Due += after.Period;
             else after.Cancelled = true;
         }
         _entries.RemoveAll(static e => e.Cancelled);
-    }
-
-    // Calls only add to the waiting list, never to this one, so its storage stays put while it is walked.
-    private Span<Entry> Entries => CollectionsMarshal.AsSpan(_entries);
-
-    private static void Cancel(List<Entry> list, Behaviour owner, Action action)
-    {
-        foreach (ref var e in CollectionsMarshal.AsSpan(list))
-            if (e.Owner == (object)owner && (action == null || e.Action == action)) e.Cancelled = true;
-    }
-
-    private static bool Waiting(List<Entry> list, Behaviour owner)
-    {
-        foreach (var e in list)
-            if (!e.Cancelled && e.Owner == (object)owner) return true;
-        return false;
     }
 }

@@ -87,10 +87,10 @@ internal sealed class Lifecycle(EngineHost host)
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
             var cb = b.Overrides;
-            if (cb.HasFlag(BehaviourCallbacks.FixedUpdate)) FixedUpdaters.Add(b);
-            if (cb.HasFlag(BehaviourCallbacks.Update)) Updaters.Add(b);
-            if (cb.HasFlag(BehaviourCallbacks.LateUpdate)) LateUpdaters.Add(b);
-            if (cb.HasFlag(BehaviourCallbacks.OnGUI)) GuiDrawers.Add(b);
+            if ((cb & BehaviourCallbacks.FixedUpdate) != 0) FixedUpdaters.Add(b);
+            if ((cb & BehaviourCallbacks.Update) != 0) Updaters.Add(b);
+            if ((cb & BehaviourCallbacks.LateUpdate) != 0) LateUpdaters.Add(b);
+            if ((cb & BehaviourCallbacks.OnGUI) != 0) GuiDrawers.Add(b);
             try { b.Start(); }
             catch (Exception e) { host.Log.Exception(e, b, "Start"); }
         }

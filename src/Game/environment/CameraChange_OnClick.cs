@@ -14,6 +14,9 @@ public class CameraChange_OnClick : Behaviour
     private const float FirstMusic = 1f;
     private const float MusicPeriod = 30f;
 
+    // A wait holds only its length, so the one made here serves every shower.
+    private static readonly WaitForSeconds Spell = new(SpellLength);
+
     public GameObject[] cameras;
     public int cameraNo;
     public GameObject rainAffect;
@@ -46,11 +49,11 @@ public class CameraChange_OnClick : Behaviour
         if (soundController != null) soundController.RainSound();
         SceneObject.Show(rainAffect, true);
         SceneObject.Show(leafAffect, false);
-        yield return new WaitForSeconds(SpellLength);
+        yield return Spell;
         if (soundController != null) soundController.StopSoundPlay();
         SceneObject.Show(rainAffect, false);
         SceneObject.Show(leafAffect, true);
-        yield return new WaitForSeconds(SpellLength);
+        yield return Spell;
         SceneObject.Show(leafAffect, false);
         SceneObject.Show(rainAffect, false);
     }

@@ -112,4 +112,61 @@ public class TimeTests
         w.RunFor(2f);
         Assert.Equal(3, r.Calls.Count);
     }
+
+    private sealed class Nester : Behaviour
+    {
+        public List<string> Steps = new();
+        protected internal override void Start() => StartCoroutine(Outer());
+
+        private IEnumerator Outer()
+        {
+            Steps.Add("outer");
+            yield return Middle();
+            Steps.Add($"outer again at {Time.GameTime:F1}");
+        }
+
+        private IEnumerator Middle()
+        {
+            yield return Inner();
+            Steps.Add($"middle again at {Time.GameTime:F1}");
+            yield return new WaitForSeconds(0.5f);
+        }
+
+        private IEnumerator Inner()
+        {
+            yield return new WaitForSeconds(1f);
+            Steps.Add($"inner done at {Time.GameTime:F1}");
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_yields_another_waits_for_it_however_deep_they_nest_then_carries_on()
+    {
+        Nester n = null;
+        using var w = new TestWorld(() => n = new GameObject("n").AddComponent<Nester>());
+        w.RunFor(3f);
+        Assert.Equal(["outer", "inner done at 1.0", "middle again at 1.0", "outer again at 1.5"], n.Steps);
+    }
+
+    private sealed class Chainer : Behaviour
+    {
+        public int FirstFrame, SecondFrame;
+        protected internal override void Start() => Invoke(First, 0.5f);
+
+        private void First()
+        {
+            FirstFrame = Time.FrameCount;
+            Invoke(() => SecondFrame = Time.FrameCount, 0f);
+        }
+    }
+
+    [Fact]
+    public void A_call_an_invoke_schedules_with_no_delay_waits_for_the_next_frame()
+    {
+        Chainer c = null;
+        using var w = new TestWorld(() => c = new GameObject("c").AddComponent<Chainer>());
+        w.RunFor(1f);
+        Assert.True(c.FirstFrame > 0);
+        Assert.Equal(c.FirstFrame + 1, c.SecondFrame);
+    }
 }
