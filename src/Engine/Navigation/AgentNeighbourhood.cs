@@ -81,6 +81,8 @@ internal sealed class AgentNeighbourhood
             {
                 int size = Math.Max(agents.Count, _cells.Length * 2);
                 (_cells, _agents) = (new long[size], new int[size]);
+                // No agent has more neighbours than there are agents, so the list never grows when a crowd gathers in play.
+                _near.Capacity = size;
             }
             _count = 0;
             for (int i = 0; i < agents.Count; i++) _agents[_count++] = i;

@@ -16,7 +16,9 @@ public enum NavMeshPathStatus
 /// <summary>A planned path: its corners on the ground, from the start to the end, and how it ended.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> CornerList = new();
+    // Room for the start, the end and the two turns of a way round one obstacle, made with the path: an agent
+    // that plans its first path minutes into play, straight across open ground as most are, allocates nothing.
+    internal readonly List<Vector3> CornerList = new(4);
 
     /// <summary>The corners to walk through, the last at the path's end.</summary>
     public IReadOnlyList<Vector3> Corners => CornerList;

@@ -16,8 +16,8 @@ internal sealed class NavPathfinder
     private readonly int[] _closed;
     private int _stamp;
     private readonly NavHeap _open;
-    private readonly List<int> _cells = new();
-    private readonly List<Vector2> _turns = new();
+    private readonly List<int> _cells;
+    private readonly List<Vector2> _turns;
 
     public NavPathfinder(NavGrid grid)
     {
@@ -28,6 +28,9 @@ internal sealed class NavPathfinder
         _seen = new int[n];
         _closed = new int[n];
         _open = new NavHeap(n);
+        // Room for a path from one side of the grid to the other, so only a path winding further grows them.
+        _cells = new List<int>(grid.Width + grid.Depth);
+        _turns = new List<Vector2>(grid.Width + grid.Depth);
     }
 
     /// <summary>Fills <paramref name="corners"/> from <paramref name="start"/> to <paramref name="goal"/>; both cells must share a region.</summary>
