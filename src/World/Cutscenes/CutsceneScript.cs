@@ -21,7 +21,17 @@ public sealed class CutsceneScript
     public readonly List<SoundCue> Cues = new();
 
     /// <summary>Seconds from the start to the end of the last shot.</summary>
-    public float Length => Shots.Count == 0 ? 0f : Shots.Max(s => s.End);
+    public float Length
+    {
+        get
+        {
+            // A plain walk: the film asks every frame, and a query over the list would box its enumerator each time.
+            float end = Shots.Count == 0 ? 0f : Shots[0].End;
+            foreach (var s in Shots)
+                if (s.End > end) end = s.End;
+            return end;
+        }
+    }
 
     /// <summary>Camera position and aim at <paramref name="t"/>: the shot running then, or the last one's end.</summary>
     public (Vector3 Position, Vector3 Look) CameraAt(float t)
