@@ -40,6 +40,7 @@ public sealed class PhysicsWorld : IEngineSystem
     // just turned kinematic until a step has seen it stop. Most of a level's bodies are kinematic and are skipped.
     private readonly List<Rigidbody> _awake = new();
     private long _bodiesJoined;
+    private int _bodyChanges;
     private readonly List<Rigidbody> _simulated = new();
     private readonly List<Collider> _refresh = new();
     private readonly List<Collider> _changed = new();
@@ -105,6 +106,7 @@ public sealed class PhysicsWorld : IEngineSystem
             case Rigidbody body:
                 body.World = this;
                 body.JoinOrder = ++_bodiesJoined;
+                _bodyChanges++;
                 if (!body.IsKinematic) Wake(body);
                 // Only the colliders at and under the body can ride with it.
                 ChangedBelow(body.Transform);
@@ -131,6 +133,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 c.GameObject.Colliders.Remove(c);
                 break;
             case Rigidbody body:
+                _bodyChanges++;
                 if (body.Awake) _awake.Remove(body);
                 (body.Awake, body.World) = (false, null);
                 ChangedBelow(body.Transform);
@@ -427,7 +430,11 @@ public sealed class PhysicsWorld : IEngineSystem
         }
         c.Shape = c.ComputeShape();
         _grids.Set(c);
-        // A move may also be a new parent, so the body it rides with is looked up again.
+        // The body it rides with is looked up again only if a body came or went or a transform got a new parent
+        // since: most refreshes are moves, and the walk up the object's parents is the dearest part of one.
+        var foundAt = (_bodyChanges, Transform.ParentChanges);
+        if (c.BodyFoundAt == foundAt) return;
+        c.BodyFoundAt = foundAt;
         var body = c.AttachedRigidbody;
         if (ReferenceEquals(body, c.Body)) return;
         c.Body?.Colliders.Remove(c);
