@@ -306,7 +306,9 @@ public sealed class Transform : Component
         }
         else
         {
-            _worldMatrix = local * _parent.LocalToWorld;
+            // A level's creatures sit under a root that stays at the origin: their own matrix is their world one.
+            var parent = _parent.LocalToWorld;
+            _worldMatrix = parent.IsIdentity ? local : local * parent;
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;
