@@ -92,6 +92,10 @@ public sealed class AnimatorController
 
     internal int ParameterIndex(string name)
     {
+        // Names are unique, and game code passes the same interned literals every frame, so the cheap pass finds
+        // them; a name built at run time is compared by its characters.
+        for (int i = 0; i < Parameters.Count; i++)
+            if (ReferenceEquals(Parameters[i].Name, name)) return i;
         for (int i = 0; i < Parameters.Count; i++)
             if (Parameters[i].Name == name) return i;
         return -1;

@@ -105,7 +105,14 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>Adds a system (physics, navigation, animation, …) that the frame calls at its points.</summary>
-    public void AddSystem(IEngineSystem system) => _systems.Add(system);
+    public void AddSystem(IEngineSystem system)
+    {
+        _systems.Add(system);
+        PhysicsWorld ??= system as PhysicsWorld;
+    }
+
+    /// <summary>The first physics world added, kept at hand: every ray and overlap of the game asks for it.</summary>
+    internal PhysicsWorld PhysicsWorld { get; private set; }
 
     /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
     public T GetSystem<T>() where T : class, IEngineSystem

@@ -17,14 +17,15 @@ public sealed class HeightField
     public HeightField(float[,] heights, float cellSize, Vector3 origin)
     {
         Heights = heights;
+        (SamplesX, SamplesZ) = (heights.GetLength(0), heights.GetLength(1));
         CellSize = cellSize;
         Origin = origin;
     }
 
     /// <summary>Samples along X.</summary>
-    public int SamplesX => Heights.GetLength(0);
+    public readonly int SamplesX;
     /// <summary>Samples along Z.</summary>
-    public int SamplesZ => Heights.GetLength(1);
+    public readonly int SamplesZ;
     /// <summary>Width along X, in units.</summary>
     public float SizeX => (SamplesX - 1) * CellSize;
     /// <summary>Depth along Z, in units.</summary>

@@ -22,6 +22,10 @@ public sealed class Transform : Component
 
     // One clock for every transform, so the newest change anywhere up the chain is always the largest stamp.
     private static long s_clock;
+    private static int s_parentChanges;
+
+    /// <summary>Changes whenever any transform gets a new parent, so what was found by walking up a chain can be kept until then.</summary>
+    internal static int ParentChanges => Volatile.Read(ref s_parentChanges);
 
     /// <summary>Changes on every change of this transform or a parent, so caches can tell it moved.</summary>
     public long Version
@@ -162,6 +166,7 @@ public sealed class Transform : Component
         _parent?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
+        Interlocked.Increment(ref s_parentChanges);
         if (parent == null) GameObject.OwnerScene = oldScene;
         if (worldPositionStays)
         {
@@ -260,6 +265,7 @@ public sealed class Transform : Component
     {
         _parent?.ChildList.Remove(this);
         _parent = null;
+        Interlocked.Increment(ref s_parentChanges);
     }
 
     /// <summary>
@@ -300,7 +306,9 @@ public sealed class Transform : Component
         }
         else
         {
-            _worldMatrix = local * _parent.LocalToWorld;
+            // A level's creatures sit under a root that stays at the origin: their own matrix is their world one.
+            var parent = _parent.LocalToWorld;
+            _worldMatrix = parent.IsIdentity ? local : local * parent;
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _dirty = false;

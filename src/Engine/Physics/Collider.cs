@@ -19,6 +19,8 @@ public abstract class Collider : Component
     internal bool InWorld;
     internal WorldShape Shape;
     internal Rigidbody Body;
+    // When Body was last looked up: the world's count of bodies come and gone, and the transforms' count of new parents.
+    internal (int Bodies, int Parents) BodyFoundAt = (-1, -1);
 
     /// <summary>The compound this collider is one shape of, if any; the cloner points a copy at the copy's compound.</summary>
     internal CompoundCollider Compound;
@@ -90,5 +92,6 @@ public abstract class Collider : Component
         RefreshQueued = PairDirty = InWorld = false;
         Shape = default;
         Body = null;
+        BodyFoundAt = (-1, -1);
     }
 }

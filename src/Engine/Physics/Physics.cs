@@ -14,7 +14,7 @@ public static class Physics
     public const int SensesLayer = 6;
 
     private static PhysicsWorld World
-        => EngineHost.Current.GetSystem<PhysicsWorld>() ?? throw new InvalidOperationException("The running host has no physics world.");
+        => EngineHost.Current.PhysicsWorld ?? throw new InvalidOperationException("The running host has no physics world.");
 
     /// <summary>The pull on every body that uses gravity.</summary>
     public static Vector3 Gravity { get => World.Gravity; set => World.Gravity = value; }

@@ -36,7 +36,11 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly ContactEvents _events;
     private readonly Stack<int> _freeIds = new();
     private readonly List<TerrainCollider> _terrains = new();
-    private readonly List<Rigidbody> _bodies = new();
+    // The bodies a step must look at, in the order they joined: every one that is not kinematic, and one that
+    // just turned kinematic until a step has seen it stop. Most of a level's bodies are kinematic and are skipped.
+    private readonly List<Rigidbody> _awake = new();
+    private long _bodiesJoined;
+    private int _bodyChanges;
     private readonly List<Rigidbody> _simulated = new();
     private readonly List<Collider> _refresh = new();
     private readonly List<Collider> _changed = new();
@@ -100,7 +104,10 @@ public sealed class PhysicsWorld : IEngineSystem
                 Changed(c);
                 break;
             case Rigidbody body:
-                _bodies.Add(body);
+                body.World = this;
+                body.JoinOrder = ++_bodiesJoined;
+                _bodyChanges++;
+                if (!body.IsKinematic) Wake(body);
                 // Only the colliders at and under the body can ride with it.
                 ChangedBelow(body.Transform);
                 break;
@@ -126,7 +133,9 @@ public sealed class PhysicsWorld : IEngineSystem
                 c.GameObject.Colliders.Remove(c);
                 break;
             case Rigidbody body:
-                _bodies.Remove(body);
+                _bodyChanges++;
+                if (body.Awake) _awake.Remove(body);
+                (body.Awake, body.World) = (false, null);
                 ChangedBelow(body.Transform);
                 break;
         }
@@ -166,6 +175,16 @@ public sealed class PhysicsWorld : IEngineSystem
     {
         _queriesStale = true;
         SyncForQuery();
+    }
+
+    /// <summary>A body stopped being kinematic (or joined as one that is not): steps look at it again, in its place among the bodies.</summary>
+    internal void Wake(Rigidbody body)
+    {
+        if (body.Awake) return;
+        body.Awake = true;
+        int at = _awake.Count;
+        while (at > 0 && _awake[at - 1].JoinOrder > body.JoinOrder) at--;
+        _awake.Insert(at, body);
     }
 
     /// <summary>A collider moved or changed: it is refreshed before the next query or step and its pairs tested again.</summary>
@@ -211,20 +230,26 @@ public sealed class PhysicsWorld : IEngineSystem
         }
         ProcessRefresh();
         _simulated.Clear();
-        foreach (var body in _bodies)
+        int kept = 0;
+        for (int i = 0; i < _awake.Count; i++)
         {
+            var body = _awake[i];
             body.StepColliders.Clear();
             bool simulated = body.IsSimulated;
             // A simulated body's colliders move every step; one that just stopped or started changes what its colliders pair with.
             if (simulated || body.WasSimulated)
                 foreach (var c in body.Colliders) MarkPairDirty(c);
             body.WasSimulated = simulated;
+            // A kinematic body that has been seen to stop sleeps until it is made to move again.
+            if (body.IsKinematic && !simulated) body.Awake = false;
+            else _awake[kept++] = body;
             if (!simulated) continue;
             body.SimulatedStep = _step;
             _simulated.Add(body);
             foreach (var c in body.Colliders)
                 if (c.InWorld) body.StepColliders.Add(c);
         }
+        _awake.RemoveRange(kept, _awake.Count - kept);
         RefreshTerrains();
     }
 
@@ -405,7 +430,11 @@ public sealed class PhysicsWorld : IEngineSystem
         }
         c.Shape = c.ComputeShape();
         _grids.Set(c);
-        // A move may also be a new parent, so the body it rides with is looked up again.
+        // The body it rides with is looked up again only if a body came or went or a transform got a new parent
+        // since: most refreshes are moves, and the walk up the object's parents is the dearest part of one.
+        var foundAt = (_bodyChanges, Transform.ParentChanges);
+        if (c.BodyFoundAt == foundAt) return;
+        c.BodyFoundAt = foundAt;
         var body = c.AttachedRigidbody;
         if (ReferenceEquals(body, c.Body)) return;
         c.Body?.Colliders.Remove(c);

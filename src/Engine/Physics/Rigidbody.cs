@@ -27,6 +27,11 @@ public sealed class Rigidbody : Component
     internal List<Collider> StepColliders = new();
     internal int SimulatedStep = -1;
     internal bool WasSimulated;
+    private bool _isKinematic;
+    // The physics world's bookkeeping: where the body joined among its bodies, and whether a step looks at it.
+    internal PhysicsWorld World;
+    internal long JoinOrder;
+    internal bool Awake;
 
     /// <summary>Velocity in units per second.</summary>
     public Vector3 Velocity { get; set; }
@@ -35,7 +40,15 @@ public sealed class Rigidbody : Component
     public bool UseGravity { get; set; } = true;
 
     /// <summary>Whether the body is moved only by code, not by forces.</summary>
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            if (!value) World?.Wake(this);
+        }
+    }
 
     /// <summary>Mass in kilograms; it shares out pushes between two bodies and scales forces.</summary>
     public float Mass { get => _mass; set => _mass = MathF.Max(value, 1e-6f); }
@@ -68,5 +81,7 @@ public sealed class Rigidbody : Component
         StepColliders = new List<Collider>();
         SimulatedStep = -1;
         WasSimulated = false;
+        World = null;
+        Awake = false;
     }
 }

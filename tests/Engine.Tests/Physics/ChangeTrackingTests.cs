@@ -81,6 +81,29 @@ public class ChangeTrackingTests
     }
 
     [Fact]
+    public void A_stone_taken_from_the_holder_of_a_body_no_longer_rides_with_it_and_enters_the_pool_it_sat_in()
+    {
+        ContactProbe pool = null;
+        SphereCollider stone = null;
+        using var w = new TestWorld(() =>
+        {
+            var holder = new GameObject("holder");
+            holder.AddComponent<Rigidbody>().IsKinematic = true;
+            var zone = PhysicsScene.Add<BoxCollider>("pool", Vector3.Zero, b => { b.IsTrigger = true; b.Size = new Vector3(4f); });
+            zone.Transform.SetParent(holder.Transform);
+            pool = zone.GameObject.AddComponent<ContactProbe>();
+            stone = PhysicsScene.Add<SphereCollider>("stone", new Vector3(1f, 0f, 0f));
+            stone.Transform.SetParent(holder.Transform);
+        });
+        w.Tick(2);
+        Assert.Empty(pool.Journal);
+
+        stone.Transform.SetParent(null);
+        w.Tick();
+        Assert.Equal(new[] { "enter stone" }, pool.Take());
+    }
+
+    [Fact]
     public void A_collider_brought_back_after_moving_while_switched_off_enters_where_it_now_stands()
     {
         ContactProbe pool = null;

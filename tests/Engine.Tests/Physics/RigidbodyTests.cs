@@ -42,6 +42,28 @@ public class RigidbodyTests
         Assert.Equal(y, ball.Transform.Position.Y);
     }
 
+    [Fact]
+    public void A_body_switched_between_kinematic_and_free_follows_each_switch()
+    {
+        Rigidbody lift = null;
+        using var w = new TestWorld(() =>
+        {
+            lift = PhysicsScene.Add<BoxCollider>("lift", new Vector3(0f, 100f, 0f)).GameObject.AddComponent<Rigidbody>();
+            lift.IsKinematic = true;
+        });
+        w.Tick(20);
+        Assert.Equal(100f, lift.Transform.Position.Y);
+
+        lift.IsKinematic = false;
+        w.Tick(20);
+        float released = lift.Transform.Position.Y;
+        Assert.InRange(released, 90f, 99.9f);
+
+        lift.IsKinematic = true;
+        w.Tick(20);
+        Assert.Equal(released, lift.Transform.Position.Y);
+    }
+
     [Theory]
     [InlineData("sphere", "terrain", 2.5f)]
     [InlineData("box", "terrain", 2.5f)]
