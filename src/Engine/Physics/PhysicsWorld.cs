@@ -241,7 +241,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 foreach (var c in body.Colliders) MarkPairDirty(c);
             body.WasSimulated = simulated;
             // A kinematic body that has been seen to stop sleeps until it is made to move again.
-            if (body.IsKinematic && !simulated) body.Awake = false;
+            if (body.IsKinematic) body.Awake = false;
             else _awake[kept++] = body;
             if (!simulated) continue;
             body.SimulatedStep = _step;

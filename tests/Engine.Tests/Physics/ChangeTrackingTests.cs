@@ -59,6 +59,16 @@ public class ChangeTrackingTests
         Assert.Equal(new[] { "exit stone" }, pool.Take());
     }
 
+    /// <summary>A trigger pool at the origin and a stone inside it, both children of <paramref name="holder"/>.</summary>
+    private static ContactProbe PoolAndStoneUnder(GameObject holder, out SphereCollider stone)
+    {
+        var zone = PhysicsScene.Add<BoxCollider>("pool", Vector3.Zero, b => { b.IsTrigger = true; b.Size = new Vector3(4f); });
+        zone.Transform.SetParent(holder.Transform);
+        stone = PhysicsScene.Add<SphereCollider>("stone", new Vector3(1f, 0f, 0f));
+        stone.Transform.SetParent(holder.Transform);
+        return zone.GameObject.AddComponent<ContactProbe>();
+    }
+
     [Fact]
     public void A_still_body_given_to_the_holder_of_a_pool_and_a_stone_makes_them_one_thing_and_the_stone_leaves()
     {
@@ -67,10 +77,7 @@ public class ChangeTrackingTests
         using var w = new TestWorld(() =>
         {
             holder = new GameObject("holder");
-            var zone = PhysicsScene.Add<BoxCollider>("pool", Vector3.Zero, b => { b.IsTrigger = true; b.Size = new Vector3(4f); });
-            zone.Transform.SetParent(holder.Transform);
-            pool = zone.GameObject.AddComponent<ContactProbe>();
-            PhysicsScene.Add<SphereCollider>("stone", new Vector3(1f, 0f, 0f)).Transform.SetParent(holder.Transform);
+            pool = PoolAndStoneUnder(holder, out _);
         });
         w.Tick(2);
         Assert.Equal(new[] { "enter stone", "stay stone" }, pool.Take());
@@ -89,11 +96,7 @@ public class ChangeTrackingTests
         {
             var holder = new GameObject("holder");
             holder.AddComponent<Rigidbody>().IsKinematic = true;
-            var zone = PhysicsScene.Add<BoxCollider>("pool", Vector3.Zero, b => { b.IsTrigger = true; b.Size = new Vector3(4f); });
-            zone.Transform.SetParent(holder.Transform);
-            pool = zone.GameObject.AddComponent<ContactProbe>();
-            stone = PhysicsScene.Add<SphereCollider>("stone", new Vector3(1f, 0f, 0f));
-            stone.Transform.SetParent(holder.Transform);
+            pool = PoolAndStoneUnder(holder, out stone);
         });
         w.Tick(2);
         Assert.Empty(pool.Journal);
