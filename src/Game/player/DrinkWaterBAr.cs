@@ -40,6 +40,8 @@ public class DrinkWaterBAr : Behaviour
         }
         if (LevelController.SelectedLevel == 1) totalThurst = 50;
         ShowLevel();
+        // The number shows from the first frame, not from the first tick, which waits for the objective to close.
+        WriteLabel();
     }
 
     public void IsThirstBtnDown()

@@ -25,6 +25,7 @@ public class ThirstTests
         var thirst = w.Controls.Thirst;
         thirst.Hunger_ThurstDecreasingFactor = 0.5f;
         Assert.Equal(start, thirst.Hunger_Thurst.Value);
+        Assert.Equal($"{start} /100", thirst.counttext.Value);
         w.RunFor(2.02f);
         Assert.Equal(start - 0.5f * 6, thirst.totalThurst, 0.01f);
         Assert.Equal($"{MathF.Round(start - 3)} /100", thirst.counttext.Value);
