@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -165,6 +167,7 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <inheritdoc/>
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     protected internal override void Update()
     {
         var grid = Grid();
@@ -257,6 +260,7 @@ public sealed class NavMeshAgent : Behaviour
         return grid.IsWalkable(alongZ) ? alongZ : from;
     }
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     private void Turn(float dt)
     {
         if (_velocity.LengthSquared() < 0.01f) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, in the object's local space.</summary>
@@ -12,6 +14,7 @@ public sealed class BoxCollider : Collider
     /// <summary>The box's full size in the object's space.</summary>
     public Vector3 Size { get => _size; set { _size = value; ShapeChanged(); } }
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     internal override WorldShape ComputeShape()
     {
         var t = Transform;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>The local axis a capsule lies along.</summary>
@@ -37,6 +39,7 @@ public sealed class CapsuleCollider : Collider
     /// <summary>The local axis the capsule lies along.</summary>
     public CapsuleDirection Direction { get => _direction; set { _direction = value; ShapeChanged(); } }
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     internal override WorldShape ComputeShape()
     {
         var t = Transform;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -253,6 +255,7 @@ public sealed class PhysicsWorld : IEngineSystem
         RefreshTerrains();
     }
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     private void Integrate(float dt)
     {
         foreach (var body in _simulated)
@@ -313,6 +316,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// Moves the body out along the contact normal and takes away the velocity into the surface. Against another
     /// simulated body the push and the velocity change are shared by mass, as in a perfectly soft collision.
     /// </summary>
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     private void Push(Rigidbody body, Rigidbody other, in Contact contact)
     {
         var n = contact.Normal;

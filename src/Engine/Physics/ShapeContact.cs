@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>How two shapes touch: <see cref="Normal"/> pushes the first out of the second by <see cref="Depth"/>.</summary>
@@ -79,6 +81,7 @@ internal static class ShapeContact
         c2 = p2 + d2 * t;
     }
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     private static Contact RoundedBox(in WorldShape s, in WorldShape box)
     {
         var a = box.ToLocal(s.A);
@@ -117,6 +120,7 @@ internal static class ShapeContact
     }
 
     /// <summary>Distance from a segment to a box is convex along the segment, so a golden-section search finds its minimum.</summary>
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     private static float ClosestParameterToBox(Vector3 a, Vector3 b, Vector3 h)
     {
         if (Vector3.DistanceSquared(a, b) < Epsilon) return 0f;
@@ -216,6 +220,7 @@ internal static class ShapeContact
     /// A shape against the height field: sample points of the shape (segment points for a rounded shape,
     /// corners for a box) are compared with the surface under them; the deepest one decides.
     /// </summary>
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     private static Contact AgainstTerrain(in WorldShape s, in WorldShape terrain)
     {
         var field = terrain.Field;

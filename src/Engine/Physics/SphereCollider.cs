@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>A sphere around <see cref="Center"/>; the radius grows with the largest axis of the lossy scale.</summary>
@@ -12,6 +14,7 @@ public sealed class SphereCollider : Collider
     /// <summary>The sphere's radius.</summary>
     public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     internal override WorldShape ComputeShape()
     {
         var t = Transform;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 internal enum ShapeKind { Rounded, Box, Terrain }
@@ -32,6 +34,7 @@ internal struct WorldShape
         };
     }
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 half)
     {
         var x = Vector3.Transform(Vector3.UnitX, rotation);

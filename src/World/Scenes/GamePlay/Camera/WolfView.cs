@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Howlwood.Game;
 
 namespace Howlwood.World;
@@ -84,6 +85,7 @@ public sealed class WolfView : Behaviour
     // for the late step so that it sees where this frame has put the wolf.
     protected override void OnEnable() => _snapNext = true;
 
+    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
     protected override void LateUpdate()
     {
         if (Target == null) return;
