@@ -21,6 +21,10 @@ public sealed class Animator : Behaviour
     private int _from = -1;
     private float _stateTime, _fromTime, _fade, _fadeElapsed;
     private int _enteredPriority;
+    // The last choice kept the state and read no trigger, so it stands until a parameter, the state or the rules
+    // change: a resting creature's animator need not test its rules every frame.
+    private bool _settled;
+    private int _settledVersion;
 
     /// <summary>Playback speed multiplier for clips and cross-fades.</summary>
     public float Speed = 1f;
@@ -38,6 +42,7 @@ public sealed class Animator : Behaviour
             _values = value?.Parameters.Select(p => p.Default).ToArray() ?? [];
             _rig = null;
             _state = _from = -1;
+            _settled = false;
         }
     }
 
@@ -77,7 +82,9 @@ public sealed class Animator : Behaviour
     private void Set(string name, AnimatorParameterType type, float value)
     {
         int i = Lookup(name, type);
-        if (i >= 0) _values[i] = value;
+        if (i < 0 || _values[i] == value) return;
+        _values[i] = value;
+        _settled = false;
     }
 
     private float Get(string name, AnimatorParameterType type)
@@ -160,6 +167,7 @@ public sealed class Animator : Behaviour
 
     private void ChooseState()
     {
+        if (_settled && _settledVersion == _controller.Version) return;
         AnimatorRule best = null;
         foreach (var rule in _controller.RulesFrom(_state))
             if (Holds(rule))
@@ -176,7 +184,12 @@ public sealed class Animator : Behaviour
         }
         int target = best?.StateIndex ?? _controller.DefaultStateIndex;
         // A trigger re-enters its state even when it is already playing; a held condition only keeps it.
-        if (target == _state && !(best?.UsesTrigger ?? false)) return;
+        if (target == _state && !(best?.UsesTrigger ?? false))
+        {
+            (_settled, _settledVersion) = (true, _controller.Version);
+            return;
+        }
+        _settled = false;
         if (best != null) ConsumeTriggers(best);
         Enter(target, best?.Fade ?? _controller.DefaultFade, priority);
     }
@@ -253,6 +266,7 @@ public sealed class Animator : Behaviour
         _warned = new HashSet<string>();
         _rig = null;
         _state = _from = -1;
+        _settled = false;
         _fade = 0f;
     }
 }

@@ -16,6 +16,9 @@ public sealed class AnimatorController
     // Per state (and one slot before the first evaluation), the rules that may leave it, highest priority first.
     private AnimatorRule[][] _rulesFrom;
 
+    /// <summary>Changes whenever a rule or the default state changes, so an animator knows its last choice may no longer stand.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>Seconds of cross-fade for rules that set none.</summary>
     public float DefaultFade = 0.2f;
 
@@ -27,6 +30,7 @@ public sealed class AnimatorController
         {
             StateIndexOrThrow(value);
             _defaultState = value;
+            Version++;
         }
     }
 
@@ -67,7 +71,11 @@ public sealed class AnimatorController
     }
 
     /// <summary>A rule was added or its priority or states changed, so the rules per state are sorted again when next read.</summary>
-    internal void RulesChanged() => _rulesFrom = null;
+    internal void RulesChanged()
+    {
+        _rulesFrom = null;
+        Version++;
+    }
 
     /// <summary>
     /// The rules that apply from <paramref name="state"/> (-1 before any), highest priority first and in the order

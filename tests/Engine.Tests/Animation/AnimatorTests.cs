@@ -139,6 +139,25 @@ public class AnimatorTests
         Assert.Equal("Idle", wolf.CurrentState);
     }
 
+
+    [Fact]
+    public void A_resting_animator_follows_a_default_state_or_a_rule_changed_in_play()
+    {
+        Animator wolf = null;
+        using var w = new TestWorld(() => wolf = Wolf());
+        w.Step(3);
+        Assert.Equal("Idle", wolf.CurrentState);
+        wolf.Controller.DefaultState = "Run";
+        w.Step();
+        Assert.Equal("Run", wolf.CurrentState);
+        wolf.Controller.When("Jump", AnimatorCondition.False("isJump")).WithPriority(20);
+        w.Step();
+        Assert.Equal("Jump", wolf.CurrentState);
+        // Setting a parameter to the value it holds changes nothing.
+        wolf.SetBool("isJump", false);
+        w.Step();
+        Assert.Equal("Jump", wolf.CurrentState);
+    }
     [Fact]
     public void Playback_follows_the_speed_and_the_speed_parameter()
     {
