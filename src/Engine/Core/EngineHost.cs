@@ -11,11 +11,26 @@ public sealed class EngineHost : IDisposable
     [ThreadStatic] private static EngineHost s_current;
     private static EngineHost s_global;
 
+    // While one host is alive (the game, a bench) the facades read it from a plain static: a thread-static read
+    // is a call into the runtime, and the clock alone is read hundreds of times a frame.
+    private static readonly List<EngineHost> s_alive = new();
+    private static EngineHost s_only;
+
     /// <summary>The host the engine facades (Time, Input, PlayerPrefs, SceneManager) point at.</summary>
     public static EngineHost Current
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => s_current ?? s_global ?? NoHost();
+        get => s_only ?? s_current ?? s_global ?? NoHost();
+    }
+
+    private static void SetAlive(EngineHost host, bool alive)
+    {
+        lock (s_alive)
+        {
+            if (alive) s_alive.Add(host);
+            else s_alive.Remove(host);
+            s_only = s_alive.Count == 1 ? s_alive[0] : null;
+        }
     }
 
     private static EngineHost NoHost() => throw new InvalidOperationException("No engine host is running.");
@@ -80,6 +95,8 @@ public sealed class EngineHost : IDisposable
     /// <param name="seed">The run's seed.</param>
     public EngineHost(IPrefsStore prefs = null, LogSink log = null, int seed = RandomSource.DefaultSeed)
     {
+        // First, so that whatever the systems read while they are built finds this host.
+        SetAlive(this, true);
         Random = new RandomSource(seed);
         Log = log ?? new LogSink();
         Prefs = prefs ?? new MemoryPrefsStore();
@@ -437,5 +454,6 @@ public sealed class EngineHost : IDisposable
         Log.Dispose();
         if (s_current == this) s_current = null;
         if (s_global == this) s_global = null;
+        SetAlive(this, false);
     }
 }
