@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -27,6 +29,7 @@ public sealed class AnimationSystem(EngineHost host) : IEngineSystem
     }
 
     /// <inheritdoc/>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void LateFrame(float dt, float unscaledDt)
     {
         for (int i = 0; i < _live.Count; i++)

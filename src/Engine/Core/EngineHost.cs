@@ -97,6 +97,7 @@ public sealed class EngineHost : IDisposable
     {
         // First, so that whatever the systems read while they are built finds this host.
         SetAlive(this, true);
+        HotCode.PrepareInBackground();
         Random = new RandomSource(seed);
         Log = log ?? new LogSink();
         Prefs = prefs ?? new MemoryPrefsStore();
@@ -142,6 +143,7 @@ public sealed class EngineHost : IDisposable
     public IReadOnlyList<GameObject> Objects => _objects;
 
     /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void Step(float dt)
     {
         var t = Time;
@@ -199,6 +201,7 @@ public sealed class EngineHost : IDisposable
         for (int i = 0; i < frames; i++) Step(dt);
     }
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void RunFixedSteps(FrameProfile profile)
     {
         var t = Time;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -98,6 +100,7 @@ internal sealed class Lifecycle(EngineHost host)
     }
 
     /// <summary>Calls <paramref name="callback"/> (one of the frame's four) on each live behaviour of <paramref name="list"/>.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void Run(List<Behaviour> list, BehaviourCallbacks callback)
     {
         var profile = host.Profile;

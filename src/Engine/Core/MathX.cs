@@ -21,7 +21,7 @@ public static class MathX
         => Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), -degrees * Deg2Rad);
 
     /// <summary>Rotation from Euler angles: roll about forward, then pitch about right, then yaw about up.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public static Quaternion Euler(float pitch, float yaw, float roll)
         => AngleAxis(yaw, Vector3.UnitY) * AngleAxis(pitch, RightAxis) * AngleAxis(roll, Vector3.UnitZ);
 
@@ -29,7 +29,7 @@ public static class MathX
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>Euler angles (pitch, yaw, roll) in 0..360 that <see cref="Euler(Vector3)"/> turns back into <paramref name="q"/>.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public static Vector3 ToEuler(Quaternion q)
     {
         var f = Vector3.Transform(Vector3.UnitZ, q);

@@ -122,7 +122,7 @@ public sealed class Transform : Component
     public Vector3 Position
     {
         get { Refresh(); return _worldMatrix.Translation; }
-        [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+        [MethodImpl(HotCode.OptimiseAtFirstCall)]
         set
         {
             if (_parent == null) LocalPosition = value;
@@ -137,7 +137,7 @@ public sealed class Transform : Component
     public Quaternion Rotation
     {
         get { Refresh(); return _worldRotation; }
-        [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+        [MethodImpl(HotCode.OptimiseAtFirstCall)]
         set => LocalRotation = _parent == null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -147,7 +147,7 @@ public sealed class Transform : Component
     /// <summary>The transform's forward (+Z) axis in world space.</summary>
     public Vector3 Forward
     {
-        [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+        [MethodImpl(HotCode.OptimiseAtFirstCall)]
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = MathX.LookRotation(value, Vector3.UnitY);
     }
@@ -155,7 +155,7 @@ public sealed class Transform : Component
     /// <summary>The transform's up (+Y) axis in world space.</summary>
     public Vector3 Up
     {
-        [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+        [MethodImpl(HotCode.OptimiseAtFirstCall)]
         get => Vector3.Transform(Vector3.UnitY, Rotation);
     }
 
@@ -196,12 +196,12 @@ public sealed class Transform : Component
     }
 
     /// <summary>Moves by <paramref name="delta"/> in this transform's own axes (or in world axes).</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void Translate(Vector3 delta, Space space = Space.Self)
         => Position += space == Space.Self ? Vector3.Transform(delta, Rotation) : delta;
 
     /// <summary>Rotates by Euler angles in degrees about this transform's own axes (or world axes).</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
     {
         var q = MathX.Euler(eulerDegrees);
@@ -210,7 +210,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>Rotates by Euler angles in degrees (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>) about this transform's own axes (or world axes).</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void Rotate(float x, float y, float z, Space space = Space.Self) => Rotate(new Vector3(x, y, z), space);
 
     /// <summary>Rotates about a world axis through a world point.</summary>
@@ -222,7 +222,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>Turns so that forward points at <paramref name="target"/>.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void LookAt(Vector3 target, Vector3? up = null)
     {
         var dir = target - Position;
@@ -234,11 +234,11 @@ public sealed class Transform : Component
     public void LookAt(Transform target) => LookAt(target.Position);
 
     /// <summary>A point in this transform's space, in world space.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>A world point, in this transform's space.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         return Vector3.Transform(world, WorldToLocal);
@@ -305,7 +305,7 @@ public sealed class Transform : Component
 
     private static long NextStamp() => Interlocked.Increment(ref s_clock);
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Refresh()
     {
         if (!_dirty) return;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -68,6 +70,7 @@ internal sealed class AgentNeighbourhood
         return lo;
     }
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Rebuild(IReadOnlyList<NavMeshAgent> agents, int frame, float dt)
     {
         _frame = frame;
@@ -109,6 +112,7 @@ internal sealed class AgentNeighbourhood
         _search = widest + 2f * fastest * dt + Slack;
     }
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void SortByCell()
     {
         for (int k = 1; k < _count; k++)

@@ -167,7 +167,7 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <inheritdoc/>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     protected internal override void Update()
     {
         var grid = Grid();
@@ -260,7 +260,7 @@ public sealed class NavMeshAgent : Behaviour
         return grid.IsWalkable(alongZ) ? alongZ : from;
     }
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Turn(float dt)
     {
         if (_velocity.LengthSquared() < 0.01f) return;

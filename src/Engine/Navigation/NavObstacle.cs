@@ -37,7 +37,7 @@ public sealed class NavObstacle : Component
     public float DistanceTo(Vector3 point) => DistanceAndAway(point, out _);
 
     /// <summary>A circle on the ground that holds the whole footprint, for a quick test before the exact one.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     internal (Vector2 Centre, float Reach) Bounds()
     {
         var t = Transform;
@@ -65,7 +65,7 @@ public sealed class NavObstacle : Component
     }
 
     // A box's own axes on the ground, turned by the object's yaw only: obstacles stand upright.
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private static (Vector2 X, Vector2 Z) FlatAxes(Transform t)
     {
         var fwd = t.Forward;
@@ -75,7 +75,7 @@ public sealed class NavObstacle : Component
     }
 
     /// <summary>Distance as <see cref="DistanceTo"/>, and the horizontal direction that leads out of the footprint.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public float DistanceAndAway(Vector3 point, out Vector2 away)
     {
         var t = Transform;

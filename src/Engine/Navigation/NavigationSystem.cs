@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -77,6 +79,7 @@ public sealed class NavigationSystem(EngineHost host) : IEngineSystem
     /// <summary>The ground circle round each of <see cref="Pushers"/>, in the same order, with the transform version it was measured at.</summary>
     internal List<(Vector2 Centre, float Reach, long Version)> PusherBounds => _pusherBounds;
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     internal List<NavObstacle> Pushers()
     {
         int frame = host.Time.FrameCount;

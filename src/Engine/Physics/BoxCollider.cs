@@ -14,7 +14,7 @@ public sealed class BoxCollider : Collider
     /// <summary>The box's full size in the object's space.</summary>
     public Vector3 Size { get => _size; set { _size = value; ShapeChanged(); } }
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     internal override WorldShape ComputeShape()
     {
         var t = Transform;

@@ -39,7 +39,7 @@ public sealed class CapsuleCollider : Collider
     /// <summary>The local axis the capsule lies along.</summary>
     public CapsuleDirection Direction { get => _direction; set { _direction = value; ShapeChanged(); } }
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     internal override WorldShape ComputeShape()
     {
         var t = Transform;

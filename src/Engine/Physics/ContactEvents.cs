@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -39,6 +41,7 @@ internal sealed class ContactEvents(EngineHost host)
     private readonly List<Behaviour> _receivers = new();
 
     /// <summary>Carries over the last step's pairs whose colliders neither changed nor went: their touch stands.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void KeepUnchanged()
     {
         foreach (var e in _previous)
@@ -103,6 +106,7 @@ internal sealed class ContactEvents(EngineHost host)
 
     // The kept pairs are in key order already, so only the added ones are sorted and the two runs merged. Of
     // pairs with one key the first found stands, and a kept pair stands over a found one.
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void MergeAdded()
     {
         _added.Sort(static (x, y) => x.Key != y.Key ? x.Key.CompareTo(y.Key) : x.Order.CompareTo(y.Order));

@@ -160,6 +160,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     void IEngineSystem.AfterInput() => _queriesStale = true;
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     void IEngineSystem.FixedStep(float dt)
     {
         _step++;
@@ -221,6 +222,7 @@ public sealed class PhysicsWorld : IEngineSystem
     // ---- the fixed step ----
 
     /// <summary>Notes which bodies take part in this step and refreshes the colliders that changed.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Gather()
     {
         if (_everythingChanged)
@@ -255,7 +257,7 @@ public sealed class PhysicsWorld : IEngineSystem
         RefreshTerrains();
     }
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Integrate(float dt)
     {
         foreach (var body in _simulated)
@@ -316,7 +318,7 @@ public sealed class PhysicsWorld : IEngineSystem
     /// Moves the body out along the contact normal and takes away the velocity into the surface. Against another
     /// simulated body the push and the velocity change are shared by mass, as in a perfectly soft collision.
     /// </summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Push(Rigidbody body, Rigidbody other, in Contact contact)
     {
         var n = contact.Normal;
@@ -341,6 +343,7 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Keeps the pairs of unchanged colliders and tests the changed ones against their neighbours.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void FindPairs()
     {
         _events.KeepUnchanged();
@@ -409,6 +412,7 @@ public sealed class PhysicsWorld : IEngineSystem
         foreach (var c in body.StepColliders) Refresh(c);
     }
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void ProcessRefresh()
     {
         // A refresh reads transforms only, so nothing joins the queue while it is walked.
@@ -457,6 +461,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     // ---- queries ----
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void SyncForQuery()
     {
         if (!_queriesStale) return;

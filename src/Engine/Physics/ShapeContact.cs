@@ -81,7 +81,7 @@ internal static class ShapeContact
         c2 = p2 + d2 * t;
     }
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private static Contact RoundedBox(in WorldShape s, in WorldShape box)
     {
         var a = box.ToLocal(s.A);
@@ -120,7 +120,7 @@ internal static class ShapeContact
     }
 
     /// <summary>Distance from a segment to a box is convex along the segment, so a golden-section search finds its minimum.</summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private static float ClosestParameterToBox(Vector3 a, Vector3 b, Vector3 h)
     {
         if (Vector3.DistanceSquared(a, b) < Epsilon) return 0f;
@@ -220,7 +220,7 @@ internal static class ShapeContact
     /// A shape against the height field: sample points of the shape (segment points for a rounded shape,
     /// corners for a box) are compared with the surface under them; the deepest one decides.
     /// </summary>
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private static Contact AgainstTerrain(in WorldShape s, in WorldShape terrain)
     {
         var field = terrain.Field;

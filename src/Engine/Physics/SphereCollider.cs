@@ -14,7 +14,7 @@ public sealed class SphereCollider : Collider
     /// <summary>The sphere's radius.</summary>
     public float Radius { get => _radius; set { _radius = value; ShapeChanged(); } }
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     internal override WorldShape ComputeShape()
     {
         var t = Transform;

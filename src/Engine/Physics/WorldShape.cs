@@ -34,7 +34,7 @@ internal struct WorldShape
         };
     }
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 half)
     {
         var x = Vector3.Transform(Vector3.UnitX, rotation);

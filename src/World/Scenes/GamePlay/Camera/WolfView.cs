@@ -85,7 +85,7 @@ public sealed class WolfView : Behaviour
     // for the late step so that it sees where this frame has put the wolf.
     protected override void OnEnable() => _snapNext = true;
 
-    [MethodImpl(VectorCode.OptimiseAtFirstCall)]
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     protected override void LateUpdate()
     {
         if (Target == null) return;
