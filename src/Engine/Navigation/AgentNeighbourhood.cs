@@ -27,6 +27,8 @@ internal sealed class AgentNeighbourhood
     private readonly List<int> _near = new();
     private long[] _cells = [];
     private int[] _agents = [];
+    // Where each agent (by its index in the list) stood when the buckets were filled.
+    private Vector2[] _stood = [];
     private int _count;
     private int _frame = -1;
     private bool _stale = true;
@@ -51,7 +53,13 @@ internal sealed class AgentNeighbourhood
         for (int x = Cell(position.X - r), x1 = Cell(position.X + r); x <= x1; x++)
         {
             long last = Key(x, z1);
-            for (int k = FirstAtOrAfter(Key(x, z0)); k < _count && _cells[k] <= last; k++) into.Add(_agents[k]);
+            for (int k = FirstAtOrAfter(Key(x, z0)); k < _count && _cells[k] <= last; k++)
+            {
+                // The same margin as the buckets', measured from where the agent stood: farther than that it cannot
+                // have come within reach since, and the caller need not look at it at all.
+                int agent = _agents[k];
+                if (Vector2.DistanceSquared(position, _stood[agent]) <= r * r) into.Add(agent);
+            }
         }
         // The push sums in the agents' own order, as a walk over all of them would.
         if (into.Count > 1) into.Sort();
@@ -83,7 +91,7 @@ internal sealed class AgentNeighbourhood
             if (_cells.Length < agents.Count)
             {
                 int size = Math.Max(agents.Count, _cells.Length * 2);
-                (_cells, _agents) = (new long[size], new int[size]);
+                (_cells, _agents, _stood) = (new long[size], new int[size], new Vector2[size]);
                 // No agent has more neighbours than there are agents, so the list never grows when a crowd gathers in play.
                 _near.Capacity = size;
             }
@@ -103,6 +111,7 @@ internal sealed class AgentNeighbourhood
             fastest = MathF.Max(fastest, a.Speed);
             var p = a.Transform.Position;
             (_cells[kept], _agents[kept]) = (Key(Cell(p.X), Cell(p.Z)), i);
+            _stood[i] = new Vector2(p.X, p.Z);
             kept++;
         }
         _count = kept;
