@@ -11,8 +11,8 @@ namespace Howlwood.Engine;
 /// <item>the frame's vector maths: precompiled code cannot fuse the multiply-adds inside the framework's quaternion
 /// and matrix products and vector transforms and makes a call for each (a matrix product is 48), and a method passing
 /// vectors between assemblies is not precompiled at all and would start unoptimised;</item>
-/// <item>the loops the frame runs once or a few times (the behaviour walk, the animator walk, the physics step), whose
-/// calls add up slowest.</item>
+/// <item>the work a frame does once or a few times (the behaviour walk, the animator walk, the physics step, the
+/// camera), whose calls add up slowest.</item>
 /// </list>
 /// </summary>
 public static class HotCode

@@ -57,6 +57,7 @@ internal sealed class ContactEvents(EngineHost host)
     }
 
     /// <summary>Compares this step's pairs with the last step's and delivers the messages.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public void Deliver()
     {
         if (_added.Count > 0) MergeAdded();

@@ -272,6 +272,7 @@ public sealed class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Pushes simulated bodies out of what they sank into, a few passes so stacked contacts settle.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Solve()
     {
         for (int pass = 0; pass < SolverIterations; pass++)
@@ -287,6 +288,7 @@ public sealed class PhysicsWorld : IEngineSystem
         }
     }
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private bool Separate(Rigidbody body, Collider c)
     {
         bool pushed = false;

@@ -131,6 +131,7 @@ public sealed class WolfView : Behaviour
     }
 
     // On a slope that rises behind the wolf the view would sink into the hill; it rides over it instead.
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private static Vector3 AboveGround(Vector3 spot)
     {
         var probe = spot + new Vector3(0f, ProbeHeight, 0f);
@@ -141,6 +142,7 @@ public sealed class WolfView : Behaviour
 
     private float TargetYaw() => MathX.YawOf(Target.Forward);
 
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private void Place()
     {
         float radians = (_yaw + _orbitYaw) * MathX.Deg2Rad;
@@ -168,6 +170,7 @@ public sealed class WolfView : Behaviour
     }
 
     /// <summary>Whether a solid other than the wolf (and what it carries) reaches within the lens's room of <paramref name="spot"/>.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     public bool TouchesSolid(Vector3 spot)
     {
         if (!Physics.CheckSphere(spot, LensRadius, SolidLayers, QueryTriggerInteraction.Ignore)) return false;
@@ -197,6 +200,7 @@ public sealed class WolfView : Behaviour
     }
 
     /// <summary>The share of <paramref name="boom"/> from <paramref name="look"/> that no solid obstacle cuts.</summary>
+    [MethodImpl(HotCode.OptimiseAtFirstCall)]
     private float ClearShare(Vector3 look, Vector3 boom)
     {
         float length = boom.Length();
