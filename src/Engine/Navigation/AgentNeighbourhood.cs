@@ -55,8 +55,8 @@ internal sealed class AgentNeighbourhood
             long last = Key(x, z1);
             for (int k = FirstAtOrAfter(Key(x, z0)); k < _count && _cells[k] <= last; k++)
             {
-                // The same margin as the buckets', measured from where the agent stood: farther than that it cannot
-                // have come within reach since, and the caller need not look at it at all.
+                // The same margin measured from where the agent stood: farther than that it cannot have come within
+                // reach since, and the caller need not look at it at all.
                 int agent = _agents[k];
                 if (Vector2.DistanceSquared(position, _stood[agent]) <= r * r) into.Add(agent);
             }
@@ -117,8 +117,8 @@ internal sealed class AgentNeighbourhood
         _count = kept;
         if (afresh) Array.Sort(_cells, _agents, 0, _count);
         else SortByCell();
-        // Both agents of a pair may have walked towards each other since the buckets were filled.
-        _search = widest + 2f * fastest * dt + Slack;
+        // The caller asks from where it stands now, so only the other agent's walk since the buckets were filled counts.
+        _search = widest + fastest * dt + Slack;
     }
 
     [MethodImpl(HotCode.OptimiseAtFirstCall)]
