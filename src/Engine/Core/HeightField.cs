@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Howlwood.Engine;
 
 /// <summary>
@@ -45,8 +48,12 @@ public sealed class HeightField
         float gz = Math.Clamp((z - Origin.Z) / CellSize, 0, SamplesZ - 1);
         int x0 = Math.Min((int)gx, SamplesX - 2), z0 = Math.Min((int)gz, SamplesZ - 2);
         float fx = gx - x0, fz = gz - z0;
-        float h00 = Heights[x0, z0], h10 = Heights[x0 + 1, z0];
-        float h01 = Heights[x0, z0 + 1], h11 = Heights[x0 + 1, z0 + 1];
+        // The samples read as the one run they are stored in ([x, z] at x * SamplesZ + z): a two-dimensional
+        // index checks both bounds and multiplies at every read, and rays sample the ground many times a frame.
+        var run = MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<byte, float>(ref MemoryMarshal.GetArrayDataReference(Heights)), Heights.Length);
+        int at = x0 * SamplesZ + z0;
+        float h00 = run[at], h10 = run[at + SamplesZ];
+        float h01 = run[at + 1], h11 = run[at + SamplesZ + 1];
         float near = h00 + (h10 - h00) * fx;
         float far = h01 + (h11 - h01) * fx;
         return Origin.Y + near + (far - near) * fz;
