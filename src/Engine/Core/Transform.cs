@@ -25,6 +25,8 @@ public sealed class Transform : Component
     // One clock for every transform, so the newest change anywhere up the chain is always the largest stamp.
     private static long s_clock;
     private static int s_parentChanges;
+    private Transform _root;
+    private int _rootAt;
 
     /// <summary>Changes whenever any transform gets a new parent, so what was found by walking up a chain can be kept until then.</summary>
     internal static int ParentChanges => Volatile.Read(ref s_parentChanges);
@@ -54,7 +56,17 @@ public sealed class Transform : Component
     public IReadOnlyList<Transform> Children => ChildList;
 
     /// <summary>The topmost transform of this hierarchy.</summary>
-    public Transform Root => _parent == null ? this : _parent.Root;
+    public Transform Root
+    {
+        get
+        {
+            // Found again only once some transform has changed parent: asked several times a frame for every
+            // creature (its scene, what holds it), the walk up was most of the question.
+            int changes = ParentChanges;
+            if (_rootAt != changes || _root == null) (_root, _rootAt) = (_parent == null ? this : _parent.Root, changes);
+            return _root;
+        }
+    }
 
     // Setting what a transform already holds changes nothing, so it leaves its version and its children alone:
     // an agent at rest or a rig holding a pose costs its readers nothing.

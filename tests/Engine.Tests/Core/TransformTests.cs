@@ -45,6 +45,25 @@ public class TransformTests
     }
 
     [Fact]
+    public void The_root_follows_every_change_of_parent_up_the_chain()
+    {
+        using var w = new TestWorld();
+        var top = new GameObject("top").Transform;
+        var middle = new GameObject("middle", top).Transform;
+        var leaf = new GameObject("leaf", middle).Transform;
+        Assert.Same(top, leaf.Root);
+        var other = new GameObject("other").Transform;
+        top.SetParent(other);
+        Assert.Same(other, leaf.Root);
+        middle.SetParent(null);
+        Assert.Same(middle, leaf.Root);
+        Assert.Same(other, top.Root);
+        leaf.SetParent(null);
+        Assert.Same(leaf, leaf.Root);
+        Assert.Same(middle, middle.Root);
+    }
+
+    [Fact]
     public void A_transform_shows_a_new_version_whenever_it_or_any_parent_changes()
     {
         using var w = new TestWorld();
