@@ -39,7 +39,7 @@ internal sealed class SpatialGrid
 
     private readonly float _cellSize;
     private readonly float _inverse;
-    private readonly Dictionary<long, CellChains.Chain> _cells = new(MixedKeyComparer.Instance);
+    private readonly Dictionary<PackedKey, CellChains.Chain> _cells = new();
     private readonly CellChains _chains = new();
     private readonly List<int> _large = new();
     private Slot[] _slots = new Slot[64];
@@ -104,7 +104,7 @@ internal sealed class SpatialGrid
         for (int x = s.MinX; x <= s.MaxX; x++)
             for (int z = s.MinZ; z <= s.MaxZ; z++)
             {
-                long key = Key(x, z);
+                var key = Key(x, z);
                 ref var chain = ref CollectionsMarshal.GetValueRefOrNullRef(_cells, key);
                 _chains.Remove(ref chain, id);
                 if (chain.IsEmpty) _cells.Remove(key);
@@ -135,7 +135,7 @@ internal sealed class SpatialGrid
             // A query wider than the occupied cells reads the cells instead of probing every empty one.
             foreach (var (key, chain) in _cells)
             {
-                int x = (int)(key >> 32), z = (int)key;
+                int x = key.High, z = key.Low;
                 if (x < minX || x > maxX || z < minZ || z > maxZ) continue;
                 foreach (int id in _chains.Of(chain)) Offer(id, into);
             }
@@ -233,5 +233,5 @@ internal sealed class SpatialGrid
         return float.IsNaN(c) ? 0 : (int)Math.Clamp(c, -1e9f, 1e9f);
     }
 
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    private static PackedKey Key(int x, int z) => new(x, z);
 }
