@@ -6,9 +6,16 @@ namespace Howlwood.Engine;
 /// The live colliders in one hash grid per layer and kind (solid or trigger), so a query looks only at the
 /// layers it asks for: a ray for the ground never walks the trees, and an animal's senses never meet the trees
 /// they pass. Resting colliders are entered once and never touched again.
+/// <para>
+/// Trigger grids have cells <see cref="TriggerCellScale"/> times as wide: triggers are volumes (an animal's
+/// senses span a herd's ground), and one moving across cells the size of a solid would be listed again under
+/// dozens of them each time it crossed a line.
+/// </para>
 /// </summary>
 internal sealed class ColliderGrids(float cellSize)
 {
+    internal const float TriggerCellScale = 4f;
+
     private readonly SpatialGrid[] _grids = new SpatialGrid[64];
     private readonly int[] _counts = new int[64];
     private ulong _occupied;
@@ -23,7 +30,7 @@ internal sealed class ColliderGrids(float cellSize)
             c.GridIndex = index;
             if (_counts[index]++ == 0) _occupied |= 1UL << index;
         }
-        (_grids[index] ??= new SpatialGrid(cellSize)).Set(c.ProxyId, c.Shape.Bounds);
+        (_grids[index] ??= new SpatialGrid(c.IsTrigger ? cellSize * TriggerCellScale : cellSize)).Set(c.ProxyId, c.Shape.Bounds);
     }
 
     public void Remove(Collider c)
