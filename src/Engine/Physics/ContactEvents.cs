@@ -82,7 +82,8 @@ internal sealed class ContactEvents(EngineHost host)
                 var (old, kept) = (_previous[i++].Pair, _current[j++].Pair);
                 if (old.Trigger == kept.Trigger)
                 {
-                    if (kept.Trigger) _messages.Add(new Message(Kind.TriggerStay, kept));
+                    // Most kept pairs are a sense volume resting against a trunk or another animal, heard by nobody.
+                    if (kept.Trigger && (HearsStay(kept.A) || HearsStay(kept.B))) _messages.Add(new Message(Kind.TriggerStay, kept));
                     continue;
                 }
                 _exits.Add(new Message(old.Trigger ? Kind.TriggerExit : Kind.CollisionExit, old));
@@ -156,6 +157,8 @@ internal sealed class ContactEvents(EngineHost host)
             catch (Exception e) { host.Log.Exception(e, b, "On" + kind); }
         }
     }
+
+    private static bool HearsStay(Collider c) => (c.GameObject.Heard & BehaviourCallbacks.OnTriggerStay) != 0;
 
     private static BehaviourCallbacks Callback(Kind kind) => kind switch
     {
