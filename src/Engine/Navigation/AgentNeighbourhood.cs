@@ -27,12 +27,14 @@ internal sealed class AgentNeighbourhood
     private readonly List<int> _near = new();
     private long[] _cells = [];
     private int[] _agents = [];
-    // Where each agent (by its index in the list) stood when the buckets were filled.
+    // Where each agent (by its index in the list) stood when the buckets were filled, and its radius then.
     private Vector2[] _stood = [];
+    private float[] _radius = [];
     private int _count;
     private int _frame = -1;
     private bool _stale = true;
     private float _search;
+    private float _walk;
 
     /// <summary>The agent list changed or an agent was switched on, so the buckets are rebuilt at the next query.</summary>
     public void Invalidate() => _stale = true;
@@ -55,10 +57,11 @@ internal sealed class AgentNeighbourhood
             long last = Key(x, z1);
             for (int k = FirstAtOrAfter(Key(x, z0)); k < _count && _cells[k] <= last; k++)
             {
-                // The same margin measured from where the agent stood: farther than that it cannot have come within
+                // Its own reach and walk measured from where it stood: farther than that it cannot have come within
                 // reach since, and the caller need not look at it at all.
                 int agent = _agents[k];
-                if (Vector2.DistanceSquared(position, _stood[agent]) <= r * r) into.Add(agent);
+                float reach = radius + _radius[agent] + _walk;
+                if (Vector2.DistanceSquared(position, _stood[agent]) <= reach * reach) into.Add(agent);
             }
         }
         // The push sums in the agents' own order, as a walk over all of them would.
@@ -91,7 +94,7 @@ internal sealed class AgentNeighbourhood
             if (_cells.Length < agents.Count)
             {
                 int size = Math.Max(agents.Count, _cells.Length * 2);
-                (_cells, _agents, _stood) = (new long[size], new int[size], new Vector2[size]);
+                (_cells, _agents, _stood, _radius) = (new long[size], new int[size], new Vector2[size], new float[size]);
                 // No agent has more neighbours than there are agents, so the list never grows when a crowd gathers in play.
                 _near.Capacity = size;
             }
@@ -111,14 +114,15 @@ internal sealed class AgentNeighbourhood
             fastest = MathF.Max(fastest, a.Speed);
             var p = a.Transform.Position;
             (_cells[kept], _agents[kept]) = (Key(Cell(p.X), Cell(p.Z)), i);
-            _stood[i] = new Vector2(p.X, p.Z);
+            (_stood[i], _radius[i]) = (new Vector2(p.X, p.Z), a.Radius);
             kept++;
         }
         _count = kept;
         if (afresh) Array.Sort(_cells, _agents, 0, _count);
         else SortByCell();
         // The caller asks from where it stands now, so only the other agent's walk since the buckets were filled counts.
-        _search = widest + fastest * dt + Slack;
+        _walk = fastest * dt + Slack;
+        _search = widest + _walk;
     }
 
     [MethodImpl(HotCode.OptimiseAtFirstCall)]
