@@ -16,6 +16,9 @@ public sealed class Transform : Component
     private Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    // Every child is dirty: set once a walk has marked them, cleared when one is cleaned or one joins. A creature
+    // moved every frame, whose rig no one reads headless, then does not visit its children again at each move.
+    private bool _childrenDirty;
     // The inverse of the world matrix, made when first asked for after a change: the objects placed under one
     // parent (a level's creatures under its root) all move through the same one every frame.
     private Matrix4x4 _worldInverse;
@@ -187,6 +190,7 @@ public sealed class Transform : Component
         _parent?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
+        if (parent != null) parent._childrenDirty = false;
         Interlocked.Increment(ref s_parentChanges);
         if (parent == null) GameObject.OwnerScene = oldScene;
         if (worldPositionStays)
@@ -312,7 +316,9 @@ public sealed class Transform : Component
         // The physics world reads every collider's pose, which cleans its transform, so a dirty transform's
         // colliders are always known to have moved and only this clean-to-dirty change needs telling.
         if (GameObject.HasColliders) Collider.ObjectChanged(GameObject);
+        if (_childrenDirty) return;
         foreach (var c in ChildList) c.MarkSubtreeDirty();
+        _childrenDirty = true;
     }
 
     private static long NextStamp() => Interlocked.Increment(ref s_clock);
@@ -341,6 +347,7 @@ public sealed class Transform : Component
         }
         _dirty = false;
         _inverseMade = false;
+        if (_parent != null) _parent._childrenDirty = false;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -45,6 +45,27 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_child_read_now_and_then_follows_a_parent_moved_every_time()
+    {
+        using var w = new TestWorld();
+        var parent = new GameObject("p").Transform;
+        var child = new GameObject("c", parent).Transform;
+        var grandchild = new GameObject("g", child).Transform;
+        child.LocalPosition = new Vector3(0, 0, 1);
+        grandchild.LocalPosition = new Vector3(0, 1, 0);
+        for (int i = 1; i <= 6; i++)
+        {
+            parent.Position = new Vector3(i, 0, 0);
+            if (i % 2 == 0) Near(new Vector3(i, 0, 1), child.Position);
+            if (i % 3 == 0) Near(new Vector3(i, 1, 1), grandchild.Position);
+        }
+        var late = new GameObject("late", parent).Transform;
+        parent.Position = new Vector3(9, 0, 0);
+        Near(new Vector3(9, 0, 0), late.Position);
+        Near(new Vector3(9, 1, 1), grandchild.Position);
+    }
+
+    [Fact]
     public void The_root_follows_every_change_of_parent_up_the_chain()
     {
         using var w = new TestWorld();
