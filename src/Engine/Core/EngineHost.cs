@@ -13,7 +13,7 @@ public sealed class EngineHost : IDisposable
 
     // While one host is alive (the game, a bench) the facades read it from a plain static: a thread-static read
     // is a call into the runtime, and the clock alone is read hundreds of times a frame.
-    private static readonly List<EngineHost> s_alive = new();
+    private static readonly List<EngineHost> AliveHosts = new();
     private static EngineHost s_only;
 
     /// <summary>The host the engine facades (Time, Input, PlayerPrefs, SceneManager) point at.</summary>
@@ -25,11 +25,11 @@ public sealed class EngineHost : IDisposable
 
     private static void SetAlive(EngineHost host, bool alive)
     {
-        lock (s_alive)
+        lock (AliveHosts)
         {
-            if (alive) s_alive.Add(host);
-            else s_alive.Remove(host);
-            s_only = s_alive.Count == 1 ? s_alive[0] : null;
+            if (alive) AliveHosts.Add(host);
+            else AliveHosts.Remove(host);
+            s_only = AliveHosts.Count == 1 ? AliveHosts[0] : null;
         }
     }
 
