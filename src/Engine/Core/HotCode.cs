@@ -34,16 +34,21 @@ public static class HotCode
     private static void Prepare(Assembly assembly)
     {
         const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-        foreach (var type in assembly.GetTypes())
+        // Only a head start, on a thread where a throw would end the process: whatever cannot be looked at or
+        // compiled here is compiled at its first call, as if unprepared.
+        try
         {
-            if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMethods(declared))
+            foreach (var type in assembly.GetTypes())
             {
-                if ((method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) == 0 || method.ContainsGenericParameters) continue;
-                // Only a head start: a method that cannot be compiled here is compiled at its first call, as unprepared.
-                try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-                catch (Exception) { }
+                if (type.ContainsGenericParameters) continue;
+                foreach (var method in type.GetMethods(declared))
+                {
+                    if ((method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) == 0 || method.ContainsGenericParameters) continue;
+                    try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                    catch (Exception) { }
+                }
             }
         }
+        catch (Exception) { }
     }
 }
