@@ -51,7 +51,7 @@ public static class Time
     {
         get
         {
-            // Read once: the host is a thread-static, and this is read many times a frame.
+            // The host is found once: this is read many times a frame.
             var s = State;
             return s.InFixedStep ? s.FixedDeltaTime : s.FrameDelta;
         }

@@ -23,13 +23,14 @@ public sealed class Transform : Component
     // parent (a level's creatures under its root) all move through the same one every frame.
     private Matrix4x4 _worldInverse;
     private bool _inverseMade;
+    // The root as found when ParentChanges last stood at _rootAt.
+    private Transform _root;
+    private int _rootAt;
     private long _stamp = NextStamp();
 
     // One clock for every transform, so the newest change anywhere up the chain is always the largest stamp.
     private static long s_clock;
     private static int s_parentChanges;
-    private Transform _root;
-    private int _rootAt;
 
     /// <summary>Changes whenever any transform gets a new parent, so what was found by walking up a chain can be kept until then.</summary>
     internal static int ParentChanges => Volatile.Read(ref s_parentChanges);

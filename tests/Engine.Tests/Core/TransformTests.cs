@@ -4,6 +4,14 @@ public class TransformTests
 {
     private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
+    /// <summary>Three transforms, each the parent of the next.</summary>
+    private static (Transform Top, Transform Middle, Transform Leaf) Chain()
+    {
+        var top = new GameObject("top").Transform;
+        var middle = new GameObject("middle", top).Transform;
+        return (top, middle, new GameObject("leaf", middle).Transform);
+    }
+
     [Fact]
     public void A_positive_yaw_turns_forward_to_the_right_and_a_positive_pitch_looks_down()
     {
@@ -48,9 +56,7 @@ public class TransformTests
     public void A_child_read_now_and_then_follows_a_parent_moved_every_time()
     {
         using var w = new TestWorld();
-        var parent = new GameObject("p").Transform;
-        var child = new GameObject("c", parent).Transform;
-        var grandchild = new GameObject("g", child).Transform;
+        var (parent, child, grandchild) = Chain();
         child.LocalPosition = new Vector3(0, 0, 1);
         grandchild.LocalPosition = new Vector3(0, 1, 0);
         for (int i = 1; i <= 6; i++)
@@ -69,9 +75,7 @@ public class TransformTests
     public void The_root_follows_every_change_of_parent_up_the_chain()
     {
         using var w = new TestWorld();
-        var top = new GameObject("top").Transform;
-        var middle = new GameObject("middle", top).Transform;
-        var leaf = new GameObject("leaf", middle).Transform;
+        var (top, middle, leaf) = Chain();
         Assert.Same(top, leaf.Root);
         var other = new GameObject("other").Transform;
         top.SetParent(other);
@@ -88,9 +92,7 @@ public class TransformTests
     public void A_transform_shows_a_new_version_whenever_it_or_any_parent_changes()
     {
         using var w = new TestWorld();
-        var root = new GameObject("root").Transform;
-        var leg = new GameObject("leg", root).Transform;
-        var paw = new GameObject("paw", leg).Transform;
+        var (root, leg, paw) = Chain();
         var seen = new HashSet<long> { paw.Version };
         void Changed(string what) => Assert.True(seen.Add(paw.Version), what);
         root.Position = new Vector3(1, 0, 0);
